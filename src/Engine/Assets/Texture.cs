@@ -1,0 +1,101 @@
+using StbImageSharp;
+
+namespace Engine;
+
+/// <summary>A picture with CPU-side RGBA pixels (top row first); the backend uploads it when drawn.</summary>
+public sealed class Texture
+{
+    /// <summary>Creates a blank (transparent) texture.</summary>
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Texture sizes must be positive.");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>Wraps existing RGBA pixels (top row first).</summary>
+    public Texture(int width, int height, byte[] rgba, string name = "")
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = rgba;
+    }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; private set; }
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; private set; }
+    /// <summary>The asset name or a description.</summary>
+    public string Name { get; set; }
+    /// <summary>RGBA bytes, four per pixel, top row first.</summary>
+    public byte[] Pixels { get; private set; }
+    /// <summary>Counts changes so that the backend knows when to upload again.</summary>
+    public int Version { get; private set; }
+    /// <summary>The backend's own copy (a GPU texture), owned by the backend.</summary>
+    public object? BackendHandle { get; set; }
+    /// <summary>The version the backend copy was made from.</summary>
+    public int BackendVersion { get; set; } = -1;
+    /// <summary>True for a render target written by the backend rather than from these pixels.</summary>
+    public bool IsRenderTarget { get; init; }
+
+    /// <summary>Marks the pixels as changed.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Replaces the size and pixels at once.</summary>
+    public void Replace(int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
+        Width = width; Height = height; Pixels = rgba; Version++;
+    }
+
+    /// <summary>The colour at (x, y) with y counted from the bottom row; transparent outside the picture.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height) return Color.clear;
+        var i = ((Height - 1 - y) * Width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>Sets the colour at (x, y) with y counted from the bottom row; outside points are ignored.</summary>
+    public void SetPixel(int x, int y, Color c)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height) return;
+        var i = ((Height - 1 - y) * Width + x) * 4;
+        Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    /// <summary>A solid-colour texture.</summary>
+    public static Texture Solid(int width, int height, Color c, string name = "solid")
+    {
+        var t = new Texture(width, height, name);
+        for (var i = 0; i < t.Pixels.Length; i += 4)
+        {
+            t.Pixels[i] = ToByte(c.r); t.Pixels[i + 1] = ToByte(c.g); t.Pixels[i + 2] = ToByte(c.b); t.Pixels[i + 3] = ToByte(c.a);
+        }
+        return t;
+    }
+
+    /// <summary>Decodes a PNG or JPEG file's bytes; null (with one error line) when they are not a picture.</summary>
+    public static Texture? Decode(byte[] data, string name)
+    {
+        try
+        {
+            var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(img.Width, img.Height, img.Data, name);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Picture {name} could not be decoded: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>One shared white pixel, for coloured rectangles.</summary>
+    public static Texture White { get; } = Solid(1, 1, Color.white, "white");
+}

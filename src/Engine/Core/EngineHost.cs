@@ -1,0 +1,274 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The running engine: the scene's objects, the frame loop, time, input, bundles and the draw list.
+/// One host is current at a time; a backend (window or headless) drives it frame by frame.
+/// </summary>
+public sealed class EngineHost
+{
+    private static EngineHost? current;
+    private readonly List<SceneObject> roots = new();
+    private readonly List<object> destroyQueue = new();
+    private readonly HashSet<Component> liveComponents = new();
+    private PendingScene? pendingScene;
+
+    private sealed record PendingScene(string? Bundle, string Name, Template Template, SceneLoadRequest Request);
+
+    /// <summary>Creates a host and makes it current.</summary>
+    public EngineHost(int virtualWidth = 1136, int virtualHeight = 640)
+    {
+        VirtualWidth = virtualWidth;
+        VirtualHeight = virtualHeight;
+        ScreenSize = new Vector2(virtualWidth, virtualHeight);
+        Bundles = new AssetBundles(AppPaths.BundlePath);
+        current = this;
+    }
+
+    /// <summary>The current host; throws when none was created.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host is running.");
+
+    /// <summary>The current host or null.</summary>
+    public static EngineHost? CurrentOrNull => current;
+
+    /// <summary>Width of the virtual screen in layout units.</summary>
+    public int VirtualWidth { get; }
+
+    /// <summary>Height of the virtual screen in layout units.</summary>
+    public int VirtualHeight { get; }
+
+    /// <summary>The window's drawable size in pixels.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>The asset-bundle loader.</summary>
+    public AssetBundles Bundles { get; }
+
+    /// <summary>The devices' state.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The backend that draws frames; null until one attaches.</summary>
+    public IRenderBackend? Renderer { get; set; }
+
+    /// <summary>The last built draw list.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Seconds the last frame advanced.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Game seconds since start.</summary>
+    public float GameSeconds { get; private set; }
+
+    /// <summary>Frames run.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Name of the scene loaded last.</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Raised once a scene has been built.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>Set when the game asked to quit; the backend closes.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the backend to close the game.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The root objects in order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Letterbox scale from virtual units to window pixels.</summary>
+    public float ScreenScale => Math.Min(ScreenSize.X / VirtualWidth, ScreenSize.Y / VirtualHeight);
+
+    /// <summary>Offset of the letterboxed virtual screen inside the window, in pixels from the bottom-left.</summary>
+    public Vector2 ScreenOffset => (ScreenSize - new Vector2(VirtualWidth, VirtualHeight) * ScreenScale) / 2f;
+
+    /// <summary>Screen pixels (origin bottom-left) to world units of the virtual screen.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) => (screen - ScreenOffset) / ScreenScale;
+
+    /// <summary>World units to screen pixels (origin bottom-left).</summary>
+    public Vector2 WorldToScreen(Vector2 world) => world * ScreenScale + ScreenOffset;
+
+    internal void AddRoot(SceneObject obj, int index = -1)
+    {
+        if (index < 0 || index > roots.Count) roots.Add(obj); else roots.Insert(index, obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
+
+    internal void MoveRoot(SceneObject obj, int index)
+    {
+        roots.Remove(obj);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), obj);
+    }
+
+    internal void RegisterComponent(Component c) => liveComponents.Add(c);
+    internal void UnregisterComponent(Component c) => liveComponents.Remove(c);
+    internal void QueueDestroy(object target) => destroyQueue.Add(target);
+
+    /// <summary>Queues a scene to replace every non-persistent object at the start of the next frame.</summary>
+    internal SceneLoadRequest QueueScene(string? bundle, string name, Template template)
+    {
+        pendingScene?.Request.Complete(false);
+        var request = new SceneLoadRequest(name);
+        pendingScene = new PendingScene(bundle, name, template, request);
+        return request;
+    }
+
+    /// <summary>Runs a whole frame (update, draw list, end of frame) as the headless backend does.</summary>
+    public void Step(float deltaTime)
+    {
+        Update(deltaTime);
+        EndFrame();
+    }
+
+    /// <summary>The first half of a frame: input, scene change, hooks, routines and the draw list.</summary>
+    public void Update(float deltaTime)
+    {
+        current = this;
+        DeltaTime = deltaTime;
+        GameSeconds += deltaTime;
+        FrameCount++;
+        Input.BeginFrame();
+        if (pendingScene != null) BuildPendingScene();
+
+        var snapshot = ActiveComponents();
+        foreach (var c in snapshot)
+        {
+            if (c.started || !c.isActiveAndEnabled) continue;
+            c.started = true;
+            SceneObject.SafeHook(c, "OnStart", c.OnStart);
+        }
+        foreach (var c in snapshot)
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnUpdate", c.OnUpdate);
+        StepRoutines(endOfFrame: false);
+        foreach (var c in snapshot)
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnLateUpdate", c.OnLateUpdate);
+        DrawListBuilder.Build(roots, DrawList);
+    }
+
+    /// <summary>The second half of a frame, after drawing: end-of-frame waits, then pending destroys.</summary>
+    public void EndFrame()
+    {
+        StepRoutines(endOfFrame: true);
+        FlushDestroyed();
+    }
+
+    /// <summary>Carries out every pending destroy at once.</summary>
+    public void FlushDestroyed()
+    {
+        // Destroy hooks may destroy more objects; keep going until the queue is empty.
+        for (var guard = 0; destroyQueue.Count > 0 && guard < 64; guard++)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var t in batch)
+            {
+                if (t is SceneObject o) o.FinishDestroy();
+                else if (t is Component c && !c.IsDestroyed) c.gameObject.FinishDestroy(c);
+            }
+        }
+    }
+
+    private List<Component> ActiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var root in roots.ToArray()) Collect(root, list);
+        return list;
+    }
+
+    private static void Collect(SceneObject obj, List<Component> list)
+    {
+        if (obj.IsDestroyed || !obj.activeSelf) return;
+        foreach (var c in obj.Components)
+            if (c.created && !c.IsDestroyed) list.Add(c);
+        foreach (var child in obj.Children) Collect(child, list);
+    }
+
+    private void StepRoutines(bool endOfFrame)
+    {
+        foreach (var c in ActiveComponents())
+        {
+            if (c.routines.Count == 0 || !c.gameObject.activeInHierarchy) continue;
+            foreach (var r in c.routines.ToArray())
+                if (!r.IsDone && r.Ready(endOfFrame)) r.Step();
+        }
+    }
+
+    private void BuildPendingScene()
+    {
+        var p = pendingScene!;
+        pendingScene = null;
+        foreach (var root in roots.ToArray())
+            if (!root.IsPersistent) root.FinishDestroy();
+        FlushDestroyed();
+        ActiveSceneName = p.Name;
+        try
+        {
+            p.Template.Instantiate(null);
+            p.Request.Complete(true);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Scene {p.Name} failed to build: {ex.GetType().Name}: {ex.Message}");
+            p.Request.Complete(false);
+        }
+        SceneLoaded?.Invoke(p.Name);
+    }
+
+    /// <summary>The first active component of type T in the scene, in tree order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in the scene, in tree order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in roots) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+
+    /// <summary>An active object by name or slash path from a root.</summary>
+    public SceneObject? FindObject(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.name != first || root.IsDestroyed || !root.activeInHierarchy) continue;
+            if (slash < 0) return root;
+            var found = root.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}
+
+/// <summary>A scene load that routines can wait on.</summary>
+public sealed class SceneLoadRequest : IAwaitable
+{
+    internal SceneLoadRequest(string name) => SceneName = name;
+
+    /// <summary>The scene asked for.</summary>
+    public string SceneName { get; }
+
+    /// <summary>True once the scene was built, failed, or was superseded.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>True when the scene was built.</summary>
+    public bool Succeeded { get; private set; }
+
+    internal void Complete(bool ok)
+    {
+        IsDone = true;
+        Succeeded = ok;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>Scene loading and queries on the current host.</summary>
+public static class Scenes
+{
+    /// <summary>
+    /// Loads a scene registered under a bundle, taking one reference of that bundle. The scene replaces every
+    /// non-persistent object at the start of the next frame. Null (one error line) when the scene is missing.
+    /// </summary>
+    public static SceneLoadRequest? LoadFromBundle(string bundle, string sceneName)
+    {
+        var host = EngineHost.Current;
+        var template = Templates.FindScene(bundle, sceneName);
+        if (template == null || !AssetBundles.IsValidName(bundle))
+        {
+            Log.Error($"Scene {sceneName} not found in bundle {bundle}");
+            return null;
+        }
+        if (!host.Bundles.Load(bundle)) return null;
+        return host.QueueScene(bundle, sceneName, template);
+    }
+
+    /// <summary>Loads a built-in scene. Null (one error line) when it is missing.</summary>
+    public static SceneLoadRequest? LoadBuiltIn(string sceneName)
+    {
+        var template = Templates.FindBuiltInScene(sceneName);
+        if (template == null)
+        {
+            Log.Error($"Built-in scene {sceneName} not found");
+            return null;
+        }
+        return EngineHost.Current.QueueScene(null, sceneName, template);
+    }
+
+    /// <summary>The name of the scene loaded last.</summary>
+    public static string ActiveSceneName => EngineHost.Current.ActiveSceneName;
+
+    /// <summary>The first active component of type T in the scene.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        EngineHost.Current.FindObjectOfType<T>(includeInactive);
+
+    /// <summary>Every component of type T in the scene.</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        EngineHost.Current.FindObjectsOfType<T>(includeInactive);
+
+    /// <summary>An active object by name or path.</summary>
+    public static SceneObject? Find(string path) => EngineHost.Current.FindObject(path);
+}
+
+/// <summary>The current host's asset bundles.</summary>
+public static class Bundles
+{
+    /// <summary>The loader of the current host.</summary>
+    public static AssetBundles Loader => EngineHost.Current.Bundles;
+}
+
+/// <summary>The current host's input.</summary>
+public static class Input
+{
+    /// <summary>The state of the current host.</summary>
+    public static InputState State => EngineHost.Current.Input;
+}

@@ -1,0 +1,48 @@
+namespace Engine;
+
+/// <summary>The folders the game reads and writes.</summary>
+public static class AppPaths
+{
+    private static string? persistent;
+    private static string? content;
+
+    /// <summary>The per-user folder for save files (created on first use).</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            persistent ??= Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "StoryAdventure");
+            Directory.CreateDirectory(persistent);
+            return persistent;
+        }
+        set => persistent = value;
+    }
+
+    /// <summary>The read-only content folder (holds Desktop/, resources/ and fonts/).</summary>
+    public static string ContentPath
+    {
+        get => content ??= FindContentFolder();
+        set => content = value;
+    }
+
+    /// <summary>The platform's bundle folder inside the content folder.</summary>
+    public static string BundlePath => Path.Combine(ContentPath, "Desktop");
+
+    /// <summary>Built-in resources inside the content folder.</summary>
+    public static string ResourcePath => Path.Combine(ContentPath, "resources");
+
+    // The content folder is copied next to the executable; in a source checkout it is found by walking up.
+    private static string FindContentFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Desktop"))) return candidate;
+            dir = dir.Parent;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Turns the scene's active objects into draw commands, layer by layer.</summary>
+internal static class DrawListBuilder
+{
+    private readonly record struct Layer(int Order, int Sequence, SceneObject Root, float Alpha);
+
+    public static void Build(IReadOnlyList<SceneObject> roots, DrawList list)
+    {
+        list.Clear();
+        var layers = new List<Layer>();
+        var seq = 0;
+        foreach (var root in roots)
+            layers.Add(new Layer(root.GetComponent<Canvas>()?.sortingOrder ?? 0, seq++, root, 1f));
+        // Layers found inside a subtree are appended while drawing; sort what we have and then any nested ones.
+        var pending = new List<Layer>();
+        layers.Sort(Compare);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var l = layers[i];
+            var m = l.Root.Parent?.rect.LocalToWorld ?? Matrix3x2.Identity;
+            Draw(l.Root, m, l.Alpha, list, pending, ref seq, isLayerRoot: true);
+            if (pending.Count > 0)
+            {
+                // Nested layers go into the remaining order by their sorting order.
+                var rest = layers.Skip(i + 1).Concat(pending).ToList();
+                pending.Clear();
+                rest.Sort(Compare);
+                layers.RemoveRange(i + 1, layers.Count - i - 1);
+                layers.AddRange(rest);
+            }
+        }
+    }
+
+    private static int Compare(Layer a, Layer b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    private static void Draw(SceneObject obj, Matrix3x2 parentWorld, float alpha, DrawList list, List<Layer> pending,
+        ref int seq, bool isLayerRoot)
+    {
+        if (obj.IsDestroyed || !obj.activeSelf) return;
+        if (!isLayerRoot && obj.GetComponent<Canvas>() is { enabled: true } canvas)
+        {
+            pending.Add(new Layer(canvas.sortingOrder, seq++, obj, alpha));
+            return;
+        }
+        foreach (var c in obj.Components)
+            if (c is CanvasGroup { enabled: true } g) alpha *= g.alpha;
+        if (alpha <= 0f) return;
+        var world = obj.rect.LocalMatrix * parentWorld;
+        foreach (var c in obj.Components)
+            if (c is Graphic { enabled: true, IsDestroyed: false } gr) gr.Emit(list, world, alpha);
+        var mask = obj.GetComponent<RectMask>() is { enabled: true };
+        if (mask)
+        {
+            var r = obj.rect.rect;
+            var bounds = new DrawCommand { Local = r, World = world }.WorldBounds;
+            list.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = bounds, Source0 = obj });
+        }
+        foreach (var child in obj.Children) Draw(child, world, alpha, list, pending, ref seq, false);
+        if (mask) list.Add(new DrawCommand { Kind = DrawKind.PopClip, Source0 = obj });
+    }
+}
