@@ -169,7 +169,7 @@ public sealed class RectTransform
     /// <summary>True when a screen point lies inside this object's rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && rect.Contains(local);
 
-    /// <summary>The four world corners, counter-clockwise from the bottom-left.</summary>
+    /// <summary>The four world corners: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector2[] GetWorldCorners()
     {
         var r = rect; var m = LocalToWorld;
