@@ -5,9 +5,11 @@ using Xunit;
 
 namespace Game.Tests.Core;
 
-public class KinsokuTests
+public class KinsokuTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.DeleteFolder();
 
     private static Text Box(string content, float chars)
     {

@@ -107,9 +107,11 @@ public class ToolsTests
     }
 }
 
-public class HitTestTests
+public class HitTestTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.DeleteFolder();
 
     private SceneObject Picture(Vector2 size)
     {
