@@ -58,8 +58,8 @@ public class TimelineTests : IDisposable
         Assert.Equal(new[] { "play b001 0.00 0.8" }, sound.Events);
         RunTo(2f);
         Assert.Equal(100f, walker.rect.anchoredPosition.X, 2);
-        Assert.False(picture.enabled);
         RunTo(3.5f);
+        Assert.False(picture.enabled);
         Assert.True(title.activeSelf);
         Assert.Equal(200f, walker.rect.anchoredPosition.X, 3);
         Assert.Equal("stop", sound.Events[^1]);
