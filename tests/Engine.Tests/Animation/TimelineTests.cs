@@ -27,7 +27,7 @@ public class TimelineTests : IDisposable
             .Add(new PictureTrack("Pictures", "Picture").Show(0f, 2f, dawn, Color.white, fadeIn: 1f))
             .Add(new AnimationTrack("Walk", "Walker").Play(1f, 2f, "Walk"))
             .Add(new ActivationTrack("Title", "Title").Active(3f, 1f))
-            .Add(new AudioTrack("Music", "Music").Play(0.5f, 3f, "b001", 0.8f)));
+            .Add(new AudioTrack("Music", "Music").Play(0.5f, 2.5f, "b001", 0.8f)));
     }
 
     public void Dispose() => host.DeleteFolder();
