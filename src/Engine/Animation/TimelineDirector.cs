@@ -7,6 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class TimelineDirector : Component
 {
+    private const float LastFrameOffset = 1e-4f;
     private readonly Dictionary<TimelineTrack, SceneObject> bindings = new();
     private List<TrackPlayback>? graph;
     private TimelineAsset? asset;
@@ -88,7 +89,10 @@ public sealed class TimelineDirector : Component
     {
         if (!isPlaying || graph == null) return;
         time = Math.Min(duration, time + Time.deltaTime);
-        foreach (var p in graph) p.Evaluate(time, true);
+        // Spans run up to (not including) their end; the end itself shows the last frame, so spans that reach the
+        // end of the timeline stay on screen when it stops.
+        var shown = time >= duration ? Math.Max(0f, duration - LastFrameOffset) : time;
+        foreach (var p in graph) p.Evaluate(shown, true);
         if (time >= duration)
         {
             StopSounds();
