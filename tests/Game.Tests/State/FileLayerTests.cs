@@ -50,10 +50,10 @@ public sealed class FileLayerTests : IDisposable
         Assert.NotNull(Layer.fileData);
 
         Layer.StartSave("other.bin", new byte[] { 1 });
-        var settings = new GameSettings();
+        var settings = new GameSettings { soundSE = 2 };
         host.Run(settings.LoadCoroutine());
         Assert.False(settings.isLoaded);
-        Assert.Equal(3, settings.soundSE);
+        Assert.Equal(2, settings.soundSE);
 
         host.Headless.Step();
         host.Run(settings.LoadCoroutine());
