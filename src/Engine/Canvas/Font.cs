@@ -12,7 +12,7 @@ public sealed unsafe class Font
     private readonly Dictionary<int, int> advances = new();
     private readonly int ascent, descent, lineGap;
     private static Font? defaultFont;
-    private static bool defaultTried;
+    private static string? defaultTriedPath;
 
     private Font(string name, byte[] data, StbTrueType.stbtt_fontinfo info)
     {
@@ -55,10 +55,13 @@ public sealed unsafe class Font
     {
         get
         {
-            if (!defaultTried)
+            // Tried once per content folder, so a failed look-up is logged once and a moved folder is looked at again.
+            var path = DefaultPath;
+            if (defaultTriedPath != path)
             {
-                defaultTried = true;
-                defaultFont = Load(DefaultPath);
+                defaultTriedPath = path;
+                var loaded = Load(path);
+                if (loaded != null || defaultFont == null) defaultFont = loaded;
             }
             return defaultFont;
         }
