@@ -69,7 +69,7 @@ public sealed class SoundFileTests : IDisposable
         var bundle = Path.Combine(content, "Desktop", "sounds");
         Directory.CreateDirectory(bundle);
         File.WriteAllBytes(Path.Combine(bundle, "B001.wav"), WavReader.Encode(AudioClip.Silent("x", 0.25f)));
-        var host = new HeadlessHost(contentPath: content);
+        var host = new HeadlessHost();
         try
         {
             host.Engine.Bundles.Root = Path.Combine(content, "Desktop");
