@@ -19,11 +19,14 @@ public static class Program
                 return StartupBench.Run();
             case "sprites":
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
+            case "slots":
+                return SlotBench.Run();
             case "all":
                 var rc = StartupBench.Run();
-                return rc != 0 ? rc : SpriteBench.Run();
+                rc = rc != 0 ? rc : SpriteBench.Run();
+                return rc != 0 ? rc : SlotBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots]");
                 return 2;
         }
     }
