@@ -1,0 +1,118 @@
+using Engine;
+
+namespace Game.Core.State;
+
+/// <summary>The whole state of one play-through: script position, stage, flags, items, journal, music and chapter.</summary>
+public partial class GameStates
+{
+    public const int DISPOBJ_COUNT_MAX = 30;
+    public const int MOVEOBJ_COUNT_MAX = 10;
+    public const int FLAG_COUNT_MAX = 200;
+    public const int ITEM_COUNT_MAX = 70;
+    public const int ITEMSYNTH_COUNT_MAX = 3;
+    public const int VERSION = 7;
+    public const int FILESIZE = 8192;
+
+    /// <summary>The script a new play-through starts with.</summary>
+    public const string FIRST_STORY = "s1-1";
+
+    /// <summary>The journal document known from the start.</summary>
+    public const int FIRST_DOCUMENT = 9;
+
+    /// <summary>The four character positions; Length counts the real ones.</summary>
+    public enum ChrPos
+    {
+        Other = -2,
+        None = -1,
+        Left = 0,
+        Right = 1,
+        Center1 = 2,
+        Center2 = 3,
+        Length = 4,
+    }
+
+    /// <summary>Drawing order of a character position.</summary>
+    public enum ChrOrder
+    {
+        Front = 0,
+        Back = 1,
+    }
+
+    /// <summary>True when the last slot-file read into this instance succeeded.</summary>
+    public bool isLoaded;
+    public string storyDataName = FIRST_STORY;
+    /// <summary>Label of the last "&lt;LABEL&gt;" or "&lt;TEXT&gt;" run; a loaded play-through resumes there.</summary>
+    public string label = "";
+    public string bgName = "";
+    public List<DispObjData> dispObjs = new();
+    public List<MoveObjData> moveObjs = new();
+    public string[] chrName = NewChrNames();
+    public Tools.IntPoint[] chrOffset = new Tools.IntPoint[(int)ChrPos.Length];
+    public ChrOrder[] chrOrder = new ChrOrder[(int)ChrPos.Length];
+    public ChrPos chrFocus = ChrPos.None;
+    public int itemDisp = -1;
+    public Color fadeColor = Color.clear;
+    public string textName = "";
+    public string textLabel = "";
+    public bool isSerarch;
+    public bool isSerarchNoUI;
+    public bool isDreamtime;
+    public bool dispTutoreal = true;
+    /// <summary>Named flags, enumerated in the order they were first set (the slot file relies on it).</summary>
+    public OrderedDictionary<string, int> flagList = new(StringComparer.Ordinal);
+    public List<int> itemBag = new();
+    public List<int> itemJournal = new();
+    public short[] itemAdded = new short[ITEM_COUNT_MAX];
+    public short[] itemRemoved = new short[ITEM_COUNT_MAX];
+    public List<int> journalChr = new();
+    public List<int> journalDoc = new() { FIRST_DOCUMENT };
+    public int useItemNo = -1;
+    public string bgmName = "";
+    public string LoopSeName = "";
+    public int chapter;
+    public List<ItemSynth> itemSynths = new();
+    public string debugPuzzle = "";
+
+    public GameStates() => Clear();
+
+    /// <summary>Resets every field to a new play-through's value, with new lists; isLoaded is kept.</summary>
+    public void Clear()
+    {
+        storyDataName = FIRST_STORY;
+        label = "";
+        bgName = "";
+        dispObjs = new List<DispObjData>();
+        moveObjs = new List<MoveObjData>();
+        ClearChrs();
+        chrFocus = ChrPos.None;
+        itemDisp = -1;
+        fadeColor = Color.clear;
+        textName = "";
+        textLabel = "";
+        isSerarch = false;
+        isSerarchNoUI = false;
+        isDreamtime = false;
+        dispTutoreal = true;
+        flagList = new OrderedDictionary<string, int>(StringComparer.Ordinal);
+        itemBag = new List<int>();
+        itemJournal = new List<int>();
+        itemAdded = new short[ITEM_COUNT_MAX];
+        itemRemoved = new short[ITEM_COUNT_MAX];
+        journalChr = new List<int>();
+        journalDoc = new List<int> { FIRST_DOCUMENT };
+        useItemNo = -1;
+        bgmName = "";
+        LoopSeName = "";
+        chapter = 0;
+        itemSynths = new List<ItemSynth>();
+        debugPuzzle = "";
+    }
+
+    private static string[] NewChrNames() => Enumerable.Repeat("", (int)ChrPos.Length).ToArray();
+
+    /// <summary>Writes the error line of a bounded list that holds its limit or more.</summary>
+    private static void CheckCount(string operation, int count, int max)
+    {
+        if (count >= max) Log.Error($"{operation}: Count Over!: {count}/{max}");
+    }
+}

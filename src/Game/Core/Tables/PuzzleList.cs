@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Game.Core.Tables;
+
+/// <summary>The puzzle table: lines of "number, id".</summary>
+public sealed class PuzzleList
+{
+    private const int FIELDS = 2;
+    private CommaTable table = new(null);
+
+    /// <summary>One puzzle.</summary>
+    public sealed class PuzzleData
+    {
+        /// <summary>The puzzle's number.</summary>
+        public int no;
+        /// <summary>The puzzle's id, as the story's puzzle command names it.</summary>
+        public string name = "";
+    }
+
+    /// <summary>The table's asset.</summary>
+    public TextAsset? data { get; private set; }
+
+    /// <summary>True when an asset is stored.</summary>
+    public bool isLoaded => data != null;
+
+    /// <summary>Stores the asset (also a missing one); true when one was given.</summary>
+    public bool SetData(TextAsset? asset)
+    {
+        data = asset;
+        table = new CommaTable(asset);
+        return asset != null;
+    }
+
+    /// <summary>The first puzzle with the number, or null.</summary>
+    public PuzzleData? GetData(int no) => All().FirstOrDefault(p => p.no == no);
+
+    /// <summary>The number of the first puzzle whose id is exactly the name; -1 when none.</summary>
+    public int GetNoWithName(string? name) =>
+        All().FirstOrDefault(p => string.Equals(p.name, name, StringComparison.Ordinal))?.no ?? -1;
+
+    /// <summary>Every puzzle in file order; null when no asset is stored.</summary>
+    public List<PuzzleData>? GetAllData() => data == null ? null : All().ToList();
+
+    private IEnumerable<PuzzleData> All() =>
+        table.Rows(FIELDS).Select(r => new PuzzleData { no = TextLines.ReadInt(r.Fields[0]), name = r.Fields[1].Trim() });
+}

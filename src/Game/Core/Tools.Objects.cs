@@ -1,0 +1,54 @@
+using Engine;
+
+namespace Game.Core;
+
+public static partial class Tools
+{
+    /// <summary>The index of a direct child of the parent; -1 when the object is not one.</summary>
+    public static int GetChildIndex(SceneObject parent, SceneObject child) =>
+        child.Parent == parent ? child.GetSiblingIndex() : -1;
+
+    /// <summary>
+    /// A 2a x 2b byte grid (rows of 2a) with 255 on the outline of an ellipse of half-axes a and b around (a, b),
+    /// traced in fixed point with 6 fractional bits; empty for half-axes below 1.
+    /// </summary>
+    public static byte[] GetElipseBytes(int a, int b)
+    {
+        if (a < 1 || b < 1) return Array.Empty<byte>();
+        int w = 2 * a, h = 2 * b;
+        var bytes = new byte[w * h];
+        void Mark(long col, long row)
+        {
+            if (col >= 0 && col < w && row >= 0 && row < h) bytes[row * w + col] = 255;
+        }
+        long bigX = 64L * a, bigY = 0;
+        while (bigX >= 0)
+        {
+            long x = bigX / 64, y = bigY / 64;
+            Mark(a + x, b + y);
+            Mark(a - x, b - y);
+            Mark(a - x, b + y);
+            Mark(a + x, b - y);
+            bigY += bigX * b / a / 64;
+            bigX -= bigY * a / b / 64;
+        }
+        return bytes;
+    }
+
+    /// <summary>Alpha bytes (rows top to bottom) as colours (rows bottom to top) of the colour, scaled by each byte.</summary>
+    public static Color[] AlphaToColors(byte[] alpha, int width, int height, Color color)
+    {
+        if (width <= 0 || height <= 0) return Array.Empty<Color>();
+        var result = new Color[width * height];
+        for (var r = 0; r < height; r++)
+        {
+            for (var c = 0; c < width; c++)
+            {
+                var i = r * width + c;
+                var v = i < alpha.Length ? alpha[i] : (byte)0;
+                result[(height - 1 - r) * width + c] = v > 0 ? color with { a = color.a * v / 255f } : Color.clear;
+            }
+        }
+        return result;
+    }
+}
