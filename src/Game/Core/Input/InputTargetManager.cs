@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Core.Input;
+
+/// <summary>
+/// The scene's pointer dispatcher: registered targets in 32 order lists; once per frame it finds the target under the
+/// pointer, tells every target whether it is that one, and delivers a press, movement, release, cancel or hover.
+/// </summary>
+public sealed class InputTargetManager : Component
+{
+    public const int ORDER_DEPTH = 32;
+
+    public readonly List<InputTargetBase>[] orderList = CreateLists();
+    public GameInput? gameInput;
+    public InputTargetBase? captureTarget;
+    public Vector3 capturePosition;
+    public InputTargetBase? hitTarget;
+
+    private static List<InputTargetBase>[] CreateLists()
+    {
+        var lists = new List<InputTargetBase>[ORDER_DEPTH];
+        for (var i = 0; i < ORDER_DEPTH; i++) lists[i] = new List<InputTargetBase>();
+        return lists;
+    }
+
+    public static InputTargetManager? GetInstance() => Scenes.FindObjectOfType<InputTargetManager>();
+
+    private static int ListIndex(InputTargetBase obj) => Math.Clamp(obj.inputOrder, 0, ORDER_DEPTH - 1);
+
+    public void Attach(InputTargetBase obj)
+    {
+        Detach(obj);
+        orderList[ListIndex(obj)].Add(obj);
+    }
+
+    public void Insert(InputTargetBase obj, int index)
+    {
+        Detach(obj);
+        var list = orderList[ListIndex(obj)];
+        list.Insert(Math.Clamp(index, 0, list.Count), obj);
+    }
+
+    public void Detach(InputTargetBase obj)
+    {
+        foreach (var list in orderList)
+            if (list.Remove(obj)) return;
+    }
+
+    protected override void OnCreate() => gameInput = GameInput.GetInstance();
+
+    public InputTargetBase? GetHitObject(Vector2 screenPoint)
+    {
+        if (gameInput == null) return null;
+        for (var order = ORDER_DEPTH - 1; order >= 0; order--)
+            foreach (var entry in orderList[order])
+            {
+                if (!entry.Alive() || !gameInput.IsActiveTarget(entry.inputTarget)) continue;
+                if (entry.ContainsScreenPoint(screenPoint)) return entry;
+            }
+        return null;
+    }
+
+    public bool IsHitTarget(SceneObject? obj) => obj != null && hitTarget.Alive() && hitTarget!.gameObject == obj;
+
+    protected override void OnUpdate()
+    {
+        // A manager made before the scene's GameInput picks it up once it exists.
+        if (!gameInput.Alive()) gameInput = Scenes.FindObjectOfType<GameInput>();
+        if (gameInput == null) return;
+
+        var previous = capturePosition;
+        capturePosition = gameInput.mousePosition;
+        var moved = capturePosition != previous;
+        hitTarget = GetHitObject(capturePosition.ToVector2());
+
+        for (var order = ORDER_DEPTH - 1; order >= 0; order--)
+            foreach (var entry in orderList[order].ToArray())
+                if (entry.Alive()) entry.OnHighrighted(entry == hitTarget);
+
+        if (!captureTarget.Alive())
+        {
+            captureTarget = null;
+            if (hitTarget == null) return;
+            if (gameInput.GetMouseLeftButtonDown(hitTarget.inputTarget))
+            {
+                if (hitTarget.OnMousePush(capturePosition)) captureTarget = hitTarget;
+                return;
+            }
+            if (moved) hitTarget.OnMouseHover(capturePosition);
+            return;
+        }
+
+        var capture = captureTarget!;
+        if (gameInput.GetMouseLeftButtonUp())
+        {
+            if (hitTarget == capture) capture.OnMousePull(capturePosition);
+            else capture.OnMouseCancel(capturePosition);
+            captureTarget = null;
+            return;
+        }
+        if (gameInput.GetMouseLeftButtonPress() && moved) capture.OnMouseMove(capturePosition);
+    }
+}

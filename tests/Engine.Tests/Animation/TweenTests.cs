@@ -1,0 +1,227 @@
+using System.Numerics;
+using Xunit;
+
+namespace Engine.Tests.Animation;
+
+public class TweenTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject obj;
+    private readonly Recorder rec;
+
+    public TweenTests()
+    {
+        Log.EchoToConsole = false;
+        obj = new SceneObject("Tweened");
+        rec = obj.AddComponent<Recorder>();
+    }
+
+    public void Dispose() => host.DeleteFolder();
+
+    [Fact]
+    public void Value_tween_steps_every_frame_ends_on_the_end_value_then_completes()
+    {
+        Tween.Value(obj, 0f, 10f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone" });
+        host.Step(15);
+        Assert.Equal(5f, (float)rec.ValuesOf("OnFloat")[^1]!, 3);
+        Assert.Empty(rec.ValuesOf("OnDone"));
+        host.Step(15);
+        Assert.Equal(30, rec.ValuesOf("OnFloat").Count);
+        Assert.Equal(("OnFloat", (object?)10f), rec.Calls[^2]);
+        Assert.Equal("OnDone", rec.Calls[^1].Method);
+        host.Step(5);
+        Assert.Equal(31, rec.Calls.Count);
+        Assert.Equal(0, Tween.CountRunning(obj));
+    }
+
+    [Fact]
+    public void Delay_sends_nothing_until_it_ends_then_starts_from_the_start_value()
+    {
+        Tween.Value(obj, new Vector2(0, 0), new Vector2(60, 0), 1f, new TweenOptions { Delay = 0.5f, OnUpdate = "OnVector2" });
+        host.Step(29);
+        Assert.Empty(rec.Calls);
+        host.Step();
+        Assert.Equal(Vector2.Zero, (Vector2)rec.ValuesOf("OnVector2").Single()!);
+        host.Step(30);
+        Assert.Equal(30f, ((Vector2)rec.ValuesOf("OnVector2")[^1]!).X, 3);
+        host.Step(30);
+        Assert.Equal(new Vector2(60, 0), (Vector2)rec.ValuesOf("OnVector2")[^1]!);
+    }
+
+    [Fact]
+    public void Move_to_reads_its_start_when_the_delay_ends()
+    {
+        obj.rect.localPosition = new Vector2(10, 0);
+        Tween.MoveTo(obj, new Vector3(100, 0, 5), 1f, isLocal: true, new TweenOptions { Delay = 0.5f });
+        host.Step(10);
+        obj.rect.localPosition = new Vector2(40, 0); // moved by someone else during the delay
+        host.Step(20 + 30);
+        Assert.Equal(70f, obj.rect.localPosition.X, 3);
+        host.Step(30);
+        Assert.Equal(100f, obj.rect.localPosition.X, 3);
+        Assert.Equal(5f, obj.rect.localZ);
+    }
+
+    [Fact]
+    public void Named_stop_ends_only_that_tween_and_calls_none_of_its_handlers()
+    {
+        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade", OnUpdate = "OnFloat", OnComplete = "OnDone" });
+        Tween.Value(obj, Vector3.Zero, Vector3.One, 1f, new TweenOptions { Name = "Grow", OnUpdate = "OnVector3", OnComplete = "OnDone" });
+        host.Step(10);
+        var floatsBefore = rec.ValuesOf("OnFloat").Count;
+        Tween.Stop(obj, "Fade");
+        Assert.False(Tween.IsRunning(obj, "Fade"));
+        host.Step(60);
+        Assert.Equal(floatsBefore, rec.ValuesOf("OnFloat").Count);
+        Assert.Single(rec.ValuesOf("OnDone"));
+        Assert.Equal(Vector3.One, (Vector3)rec.ValuesOf("OnVector3")[^1]!);
+    }
+
+    [Fact]
+    public void Stop_inside_a_step_handler_prevents_the_completion()
+    {
+        var stopper = obj.AddComponent<StopOnFirstStep>();
+        Tween.Value(obj, 0f, 1f, 0f, new TweenOptions { Name = "Once", OnUpdate = "Step", OnComplete = "OnDone" });
+        host.Step(2);
+        Assert.Equal(1, stopper.Steps);
+        Assert.Empty(rec.ValuesOf("OnDone"));
+    }
+
+    private sealed class StopOnFirstStep : Component
+    {
+        public int Steps;
+        public void Step(float _) { Steps++; Tween.Stop(gameObject, "Once"); }
+    }
+
+    [Fact]
+    public void Several_tweens_on_one_object_run_side_by_side_and_unnamed_ones_are_not_stopped_by_name()
+    {
+        // The arc move: a rise, a fall that takes over half-way, and a constant sideways move.
+        var sprite = new SceneObject("Thrown");
+        sprite.AddComponent<ArcReceiver>();
+        Tween.Value(sprite, 0f, 50f, 0.5f, new TweenOptions { Ease = "easeOutQuad", OnUpdate = "OnY" });
+        Tween.Value(sprite, 50f, 0f, 0.5f, new TweenOptions { Ease = "easeInQuad", Delay = 0.5f, OnUpdate = "OnY" });
+        Tween.Value(sprite, 0f, 100f, 1f, new TweenOptions { OnUpdate = "OnX" });
+        Tween.Stop(sprite, "");
+        host.Step(30);
+        Assert.Equal(new Vector2(50, 50), sprite.rect.anchoredPosition);
+        host.Step(15);
+        Assert.Equal(37.5f, sprite.rect.anchoredPosition.Y, 3);
+        host.Step(15);
+        Assert.Equal(new Vector2(100, 0), sprite.rect.anchoredPosition);
+    }
+
+    private sealed class ArcReceiver : Component
+    {
+        public void OnX(float x) => rectTransform.anchoredPosition = rectTransform.anchoredPosition with { X = x };
+        public void OnY(float y) => rectTransform.anchoredPosition = rectTransform.anchoredPosition with { Y = y };
+    }
+
+    [Fact]
+    public void Handlers_can_go_to_other_objects_with_a_completion_argument()
+    {
+        var screen = new SceneObject("Screen");
+        var other = screen.AddComponent<Recorder>();
+        Tween.Value(obj, Color.clear, Color.white, 0.2f, new TweenOptions
+        {
+            OnUpdate = "OnColor", OnUpdateTarget = screen, OnComplete = "OnDoneWith", OnCompleteTarget = screen, OnCompleteParams = "turned",
+        });
+        host.Step(12);
+        Assert.Empty(rec.Calls);
+        Assert.Equal(Color.white, (Color)other.ValuesOf("OnColor")[^1]!);
+        Assert.Equal("turned", other.ValuesOf("OnDoneWith").Single());
+    }
+
+    [Fact]
+    public void Tweens_die_with_their_object_and_a_destroyed_receiver_is_skipped()
+    {
+        var screen = new SceneObject("Screen");
+        var other = screen.AddComponent<Recorder>();
+        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone", OnCompleteTarget = screen });
+        var second = new SceneObject("Second");
+        Tween.Value(second, 0f, 1f, 0.1f, new TweenOptions { OnUpdate = "OnFloat", OnUpdateTarget = screen });
+        screen.Destroy();
+        host.Step(); // the destroy takes effect at the end of this frame
+        var delivered = other.Calls.Count;
+        host.Step(3);
+        obj.Destroy();
+        host.Step(120);
+        Assert.Equal(delivered, other.Calls.Count);
+        Assert.Empty(rec.ValuesOf("OnDone"));
+        Assert.Equal(0, Tween.CountRunning(obj));
+        Assert.True(Tween.Value(obj, 0f, 1f, 1f).IsDone);
+    }
+
+    [Fact]
+    public void Path_move_passes_through_every_point_in_local_space()
+    {
+        var parent = new SceneObject("Parent");
+        parent.rect.anchoredPosition = new Vector2(200, 0);
+        var photo = new SceneObject("Photo", parent);
+        var points = new[] { new Vector3(0, 0, 0), new Vector3(100, 100, 0), new Vector3(200, 0, 0) };
+        Tween.MoveAlong(photo, points, 1f, isLocal: true);
+        host.Step(1);
+        Assert.True(photo.rect.localPosition.X < 10);
+        host.Step(29);
+        Assert.Equal(new Vector2(100, 100), photo.rect.localPosition);
+        host.Step(15);
+        Assert.True(photo.rect.localPosition.Y > 50, "the curve rounds over the middle point");
+        host.Step(15);
+        Assert.Equal(new Vector2(200, 0), photo.rect.localPosition);
+    }
+
+    [Fact]
+    public void World_move_and_rotate_take_the_parent_into_account()
+    {
+        var parent = new SceneObject("Parent");
+        parent.rect.anchoredPosition = new Vector2(100, 0);
+        parent.rect.localEulerAngles = new Vector3(0, 0, 30);
+        var child = new SceneObject("Child", parent);
+        Tween.MoveTo(child, new Vector3(300, 320, 0), 0.5f, isLocal: false, new TweenOptions { Ease = "easeOutCubic", Name = "cursorMove" });
+        Tween.RotateTo(child, new Vector3(0, 0, 90), 0.5f, isLocal: false);
+        host.Step(15);
+        Assert.InRange(child.rect.localEulerAngles.Z, 29f, 31f);
+        host.Step(15);
+        Assert.Equal(300f, child.rect.position.X, 2);
+        Assert.Equal(320f, child.rect.position.Y, 2);
+        Assert.Equal(60f, child.rect.localEulerAngles.Z, 4);
+    }
+
+    [Fact]
+    public void Volume_tween_drives_the_source_from_its_current_volume()
+    {
+        var source = new FakeSource { volume = 0.8f };
+        Tween.Volume(obj, source, 0.4f, 0.5f);
+        host.Step(15);
+        Assert.Equal(0.6f, source.volume, 3);
+        host.Step(15);
+        Assert.Equal(0.4f, source.volume);
+    }
+
+    private sealed class FakeSource : IVolumeTarget
+    {
+        public float volume { get; set; }
+    }
+
+    [Fact]
+    public void A_waiting_routine_resumes_in_the_frame_the_tween_ends()
+    {
+        var alpha = obj.AddComponent<CanvasGroup>();
+        var seen = -1f;
+        IEnumerator<object?> Fade()
+        {
+            Tween.Value(obj, 1f, 0f, 0.4f, new TweenOptions { Delay = 0.2f, OnUpdate = "Set" });
+            yield return new WaitSeconds(0.6f);
+            seen = alpha.alpha;
+        }
+        obj.AddComponent<AlphaSetter>();
+        rec.StartRoutine(Fade());
+        host.Step(36);
+        Assert.Equal(0f, seen);
+    }
+
+    private sealed class AlphaSetter : Component
+    {
+        public void Set(float a) => gameObject.GetComponent<CanvasGroup>()!.alpha = a;
+    }
+}
