@@ -42,7 +42,7 @@ public sealed class TouchMarkMoveObj : Component
         if (image != null) image.color = colors[GameRandom.Range(0, colors.Length)];
         Tween.Value(gameObject, start, start + direction * DRIFT_LENGTH, LIFESPAN,
             new TweenOptions { OnUpdate = nameof(TweenObject.OnAnchoredPositionUpdate) });
-        if (clipPlayer != null) yield return Tools.PlayAnimationAndWait(new ClipPlayerAdapter(clipPlayer), TouchMark.CLIP_NAME);
+        if (clipPlayer != null) yield return Tools.PlayAnimationAndWait(clipPlayer, TouchMark.CLIP_NAME);
         else yield return new WaitSeconds(LIFESPAN);
         isPlay = false;
     }
