@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Core.Input;
 using Game.Core.State;
@@ -45,6 +46,9 @@ public static class StorySceneTemplate
 
         var storyInput = Layer("StoryInput", root);
         storyInput.AddComponent(new StoryInputTarget { inputOrder = STORY_INPUT_ORDER });
+        root.AddComponent<AudioSource>();
+        var loop = new SceneObject("LoopSE", root);
+        loop.AddComponent<LoopSE>();
 
         BuildPopup(root);
         BuildTips(root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -128,6 +129,7 @@ public partial class Story
 
     private bool ModeInputWaitOnMousePush()
     {
+        CommonSE.PlaySE(CommonSE.SEType.Page, 1f);
         TalkWaitHide();
         States.ClearTexts();
         SetMode(Mode.Main);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Audio;
 
 namespace Game.Story;
 
@@ -9,7 +10,11 @@ public partial class Story
     /// <summary>Rebuilds the saved stage without animation: background, objects, moves, characters, cover, music.</summary>
     private IEnumerator<object?> RebuildStageCoroutine()
     {
-        yield break;
+        if (States.bgmName.Length > 0)
+            yield return BGM.AudioPlayCoroutine(this, States.bgmName, States.bgmName.ToLowerInvariant(), 0f);
+        var loopSE = LoopSE.GetInstance();
+        if (States.LoopSeName.Length > 0 && loopSE != null)
+            yield return loopSE.PlaySECoroutine(States.LoopSeName, GetStoryAssetBundleName(States.storyDataName));
     }
 
     public IEnumerator<object?> SetSearchModeCoroutine(bool isAnime)

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -22,8 +23,14 @@ public partial class Story
         if (!GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
         if (!GlobalStates.gameSlotScreenshot.isLoaded) yield return StartRoutine(GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this));
         if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        yield return AudioController.LoadInstanceCoroutine(this);
+        yield return CommonSE.LoadInstanceCoroutine(this);
+        yield return BGM.LoadInstanceCoroutine(this);
         yield return GlobalStates.LoadGlobalDataCoroutine(this);
         yield return LoadStoryAssetCoroutine(States.storyDataName);
+        yield return TouchMark.LoadInstanceCoroutine(this);
+        var source = GetComponent<AudioSource>();
+        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
         LoadTables();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
@@ -99,9 +106,9 @@ public partial class Story
         {
             modeState[0] = 1;
             SceneAssetManager.UnloadOtherSceneBundle(gameObject.name);
-            fade?.StartFadeIn(SCENE_FADE_DURATION);
+            fade.StartFadeIn(SCENE_FADE_DURATION);
         }
-        if (fade != null && fade.isFade) return;
+        if (fade.isFade) return;
         if (!States.isSerarch)
         {
             SetMode(Mode.Main);
@@ -117,11 +124,13 @@ public partial class Story
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
+            // The music fade ends by giving back its bundle; it runs on the player, which outlives this scene.
+            BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(SCENE_FADE_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
-            fade?.StartFadeOut(SCENE_FADE_DURATION);
+            fade.StartFadeOut(SCENE_FADE_DURATION);
         }
-        if (fade != null && fade.isFade) return;
+        if (fade.isFade) return;
         SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
         SetMode(Mode.None);
     }

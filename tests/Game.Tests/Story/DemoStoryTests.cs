@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Audio;
 using Game.Core.State;
 using Game.UI.Windows;
 using StoryController = Game.Story.Story;
@@ -35,6 +36,25 @@ public class DemoStoryTests : StoryFixture
         Assert.Equal(0, bundles.RefCount("s1-1"));
         Assert.Equal(0, bundles.RefCount("story_asset"));
         Assert.Equal(0, bundles.RefCount("story_asset_common"));
+    }
+
+    [Fact]
+    public void TheMusicStopAndItsBundleReleaseFinishAfterTheSceneIsGone()
+    {
+        States.bgmName = "B001";
+        var story = OpenStory("");
+        var player = BGM.GetInstance()!;
+        Assert.True(player.audioSource!.isPlaying);
+        Assert.True(Headless.Engine.Bundles.RefCount("b001") > 0);
+        story.ChangeScene("Title");
+        Headless.Step();
+        // The scene goes away while the music is still fading out.
+        story.gameObject.Destroy();
+        Headless.Step();
+        Assert.True(story.IsDestroyed);
+        Headless.RunSeconds(0.7f);
+        Assert.False(player.audioSource.isPlaying);
+        Assert.Equal(0, Headless.Engine.Bundles.RefCount("b001"));
     }
 
     [Theory]
