@@ -14,11 +14,16 @@ public partial class Story
         CommentHandling = JsonCommentHandling.Skip,
     };
 
+    private Routine? decodeRun;
+
+    /// <summary>True while a decoding run has not ended, also while it waits on a command.</summary>
+    public bool isDecoding => decodeRun is { IsDone: false };
+
     public void ModeMainUpdate()
     {
         if (modeState[0] != 0) return;
         modeState[0] = 1;
-        StartRoutine(DecodeScriptCoroutine());
+        decodeRun = StartRoutine(DecodeScriptCoroutine());
     }
 
     /// <summary>One decoding run: commands one after another until one hands control away, changes the scene, or the script ends.</summary>

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Content.Core;
 using Engine;
+using Game.Core.Effects;
+using Game.Core.Scene;
 using Game.Core.Audio;
 using Game.Core.State;
 using Game.UI.Windows;
@@ -24,6 +28,23 @@ public class DemoStoryTests : StoryFixture
         Assert.True(Headless.RunUntil(() => File.Exists(SaveLoad2.GetFilePath("slot3.save"))));
         Assert.NotNull(OverImage.Instance);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void ATapOnThePlainTitleStartsANewGameThatReturnsToTheTitle()
+    {
+        States.SetFlag("old_game", 1);
+        States.storyDataName = "s1-1b";
+        SceneAssetManager.ChangeScene("Title", true);
+        Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && !Fade3.GetInstance().isFade));
+        Headless.Tap(new Vector2(500, 300));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true }, 300), "the story did not start");
+        Assert.Equal(0, States.GetFlag("old_game"));
+
+        Assert.True(Headless.RunUntil(() => Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 900));
+        Assert.Equal(1, States.GetFlag("s1-1_clear"));
+        Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
+        Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);
     }
 
     [Fact]

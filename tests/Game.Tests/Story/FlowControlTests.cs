@@ -218,10 +218,10 @@ public class FlowControlTests : StoryFixture
         var story = OpenStory("<END_ALL>");
         GlobalStates.gameSettings.bonusKivView = wasOn;
         RunDecoding(story);
-        Headless.RunSeconds(1f);
         Assert.True(GlobalStates.gameSettings.bonusKivView);
-        Assert.Equal(saves, File.Exists(SaveLoad2.GetFilePath(GameSettings.FILENAME)));
         Assert.Equal("Title", story.nextScene);
+        Headless.RunSeconds(1f);
+        Assert.Equal(saves, File.Exists(SaveLoad2.GetFilePath(GameSettings.FILENAME)));
     }
 
     private static GameStates ReadSlot(int slot)
