@@ -79,9 +79,11 @@ public partial class Story
         var bundle = GetStoryAssetBundleName(dataName);
         if (bundle != GetStoryAssetBundleName(States.storyDataName)) UnloadStoryAsset();
         States.storyDataName = dataName;
-        var request = EngineHost.Current.Bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
+        var bundles = EngineHost.Current.Bundles;
+        var request = bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
         yield return request;
-        if (request.asset == null) Log.Error("Asset Load Error: " + dataName);
+        // A missing bundle has been reported by the loader already.
+        if (request.asset == null && bundles.Exists(bundle)) Log.Error("Asset Load Error: " + dataName);
         storyData.SetScriptData(request.asset);
     }
 
