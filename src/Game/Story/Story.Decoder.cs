@@ -16,6 +16,9 @@ public partial class Story
 
     private Routine? decodeRun;
 
+    /// <summary>The tags this story decodes; the shared table unless a caller gives it another.</summary>
+    internal IReadOnlyDictionary<string, Command> commands = commandTable;
+
     /// <summary>True while a decoding run has not ended, also while it waits on a command.</summary>
     public bool isDecoding => decodeRun is { IsDone: false };
 
@@ -36,7 +39,7 @@ public partial class Story
             var line = storyData.GetLine();
             if (line == null) yield break;
             StoryData.SplitTag(line, out var tag, out var param);
-            if (tag.Length == 0 || !commandTable.TryGetValue(tag, out var command)) continue;
+            if (tag.Length == 0 || !commands.TryGetValue(tag, out var command)) continue;
             if (command.Kind == CommandKind.Ignored) continue;
             if (!command.HasHandler)
             {
