@@ -35,13 +35,15 @@ public sealed class PlainTitleNewGame : Component
         if (isStarting || GetComponent<PlainTitle>() is not { isReady: true }) return;
         var input = GameInput.GetInstance();
         if (input == null || !input.isEnabled || Fade3.GetInstance().isFade) return;
-        if (!input.GetMouseLeftButtonUp() && !input.IsEnter()) return;
+        if (!input.GetMouseLeftButtonUp()) return;
         isStarting = true;
         StartRoutine(NewGameCoroutine(input));
     }
 
     private IEnumerator<object?> NewGameCoroutine(GameInput input)
     {
+        // Input goes off from the next frame, so that the rest of this frame still sees the tap (the touch ring).
+        yield return null;
         input.isEnabled = false;
         GlobalStates.gameStates = new GameStates();
         GlobalStates.isPuzzleView = false;
