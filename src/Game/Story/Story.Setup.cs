@@ -73,6 +73,10 @@ public partial class Story
         }
     }
 
+    // The bundle the installed script came from. A slot load replaces the play-through before the scene is left,
+    // so the play-through's script name no longer tells which bundle this scene holds.
+    private string storyAssetBundleName = "";
+
     /// <summary>Installs a script by name; a script of another bundle first gives back the old script's bundle.</summary>
     public IEnumerator<object?> LoadStoryAssetCoroutine(string dataName)
     {
@@ -81,6 +85,7 @@ public partial class Story
         States.storyDataName = dataName;
         var bundles = EngineHost.Current.Bundles;
         var request = bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
+        storyAssetBundleName = bundle;
         yield return request;
         // A missing bundle has been reported by the loader already.
         if (request.asset == null && bundles.Exists(bundle)) Log.Error("Asset Load Error: " + dataName);
@@ -90,7 +95,7 @@ public partial class Story
     public void UnloadStoryAsset()
     {
         var bundles = EngineHost.Current.Bundles;
-        bundles.ReleaseAll(GetStoryAssetBundleName(States.storyDataName));
+        bundles.ReleaseAll(storyAssetBundleName.Length > 0 ? storyAssetBundleName : GetStoryAssetBundleName(States.storyDataName));
         bundles.UnloadUnused();
     }
 
