@@ -58,15 +58,29 @@ public partial class Story
                     RunImmediate(tag, command, param);
                     break;
                 case CommandKind.Waiting:
-                    yield return StartRoutine(command.Routine!(this, param));
+                    yield return StartHandler(tag, command, param);
                     break;
                 case CommandKind.HandOff:
-                    yield return StartRoutine(command.Routine!(this, param));
+                    yield return StartHandler(tag, command, param);
                     yield break;
                 case CommandKind.SceneChange:
                     ChangeScene(command.Scene!(this));
                     yield break;
             }
+        }
+    }
+
+    /// <summary>Starts a handler routine; null (nothing to wait for) when the handler failed before its first step.</summary>
+    private Routine? StartHandler(string tag, Command command, string param)
+    {
+        try
+        {
+            return StartRoutine(command.Routine!(this, param));
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{tag} failed: {ex.GetType().Name}: {ex.Message}");
+            return null;
         }
     }
 
