@@ -21,12 +21,15 @@ public static class Program
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
             case "slots":
                 return SlotBench.Run();
+            case "decode":
+                return DecodeBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
-                return rc != 0 ? rc : SlotBench.Run();
+                rc = rc != 0 ? rc : SlotBench.Run();
+                return rc != 0 ? rc : DecodeBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode]");
                 return 2;
         }
     }

@@ -10,5 +10,8 @@ public static class DemoContent
     public static void RegisterAll()
     {
         Core.CoreContent.Register();
+        Story.StorySceneTemplate.Register();
+        Story.OverImageTemplate.Register();
+        Story.PlainTitleNewGame.Register();
     }
 }
