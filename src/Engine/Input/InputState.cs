@@ -83,9 +83,14 @@ public sealed class InputState
         Devices.Apply(this);
         previousKeys = keys;
         keys = new HashSet<string>(rawKeys, StringComparer.OrdinalIgnoreCase);
-        // A press and release inside one frame still counts as a press.
+        // A press released again before this frame still holds for this one frame, so a quick click is never lost:
+        // whoever reads the held state sees it go down now and up in the next frame.
         pressedThisFrame.Clear();
-        foreach (var k in rawPresses) pressedThisFrame.Add(k);
+        foreach (var k in rawPresses)
+        {
+            pressedThisFrame.Add(k);
+            keys.Add(k);
+        }
         rawPresses.Clear();
         axes = new Dictionary<string, float>(rawAxes, StringComparer.OrdinalIgnoreCase);
         touches = new List<Touch>(rawTouches);
@@ -100,7 +105,7 @@ public sealed class InputState
     public bool GetKeyDown(string key) => pressedThisFrame.Contains(key) || (keys.Contains(key) && !previousKeys.Contains(key));
 
     /// <summary>True in the frame a raw key or button went up.</summary>
-    public bool GetKeyUp(string key) => !keys.Contains(key) && (previousKeys.Contains(key) || (pressedThisFrame.Contains(key)));
+    public bool GetKeyUp(string key) => !keys.Contains(key) && previousKeys.Contains(key);
 
     /// <summary>True while a named button is held, through the device mapping.</summary>
     public bool GetButton(string name) => ButtonMap?.Invoke(this, name) ?? GetKey(name);
