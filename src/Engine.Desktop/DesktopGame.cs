@@ -45,6 +45,17 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Captures the next finished frame into a PNG file; the callback gets whether it was written.</summary>
+    public void CaptureToPng(string path, Action<bool>? done = null)
+    {
+        if (renderer == null) { done?.Invoke(false); return; }
+        renderer.CaptureFrame(frame =>
+        {
+            var written = PngFile.Save(frame, path);
+            done?.Invoke(written);
+        });
+    }
+
     /// <summary>Sets up audio (silently without a device), the renderer, and then the game's start.</summary>
     protected override void Initialize()
     {
