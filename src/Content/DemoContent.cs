@@ -18,5 +18,6 @@ public static class DemoContent
     public static void RegisterAll()
     {
         Templates.RegisterBuiltInScene(FIRST_SCENE, _ => FirstScene.Build());
+        Core.CoreContent.Register();
     }
 }

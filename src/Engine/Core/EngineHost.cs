@@ -23,6 +23,7 @@ public sealed class EngineHost
         VirtualHeight = virtualHeight;
         ScreenSize = new Vector2(virtualWidth, virtualHeight);
         Bundles = new AssetBundles(AppPaths.BundlePath);
+        AudioFiles.AddTo(Bundles);
         current = this;
     }
 

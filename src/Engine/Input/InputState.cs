@@ -71,9 +71,16 @@ public sealed class InputState
         rawTouches.AddRange(list);
     }
 
-    /// <summary>Latches the raw state for the new frame.</summary>
+    /// <summary>The devices (keyboard, pads, touch screen, mouse) that feed the named buttons, axes and touches.</summary>
+    public InputDevices Devices { get; } = new();
+
+    /// <summary>True while a raw key or button is written as held (before the frame latches it).</summary>
+    public bool IsRawDown(string key) => rawKeys.Contains(key);
+
+    /// <summary>Latches the raw state for the new frame, after the devices have written theirs.</summary>
     public void BeginFrame()
     {
+        Devices.Apply(this);
         previousKeys = keys;
         keys = new HashSet<string>(rawKeys, StringComparer.OrdinalIgnoreCase);
         // A press and release inside one frame still counts as a press.
@@ -97,6 +104,12 @@ public sealed class InputState
 
     /// <summary>True while a named button is held, through the device mapping.</summary>
     public bool GetButton(string name) => ButtonMap?.Invoke(this, name) ?? GetKey(name);
+
+    /// <summary>True in the frame a named button went down.</summary>
+    public bool GetButtonDown(string name) => GetKeyDown(name);
+
+    /// <summary>True in the frame a named button went up.</summary>
+    public bool GetButtonUp(string name) => GetKeyUp(name);
 
     /// <summary>A named axis in -1..1, through the device mapping.</summary>
     public float GetAxis(string name) => AxisMap?.Invoke(this, name) ?? GetRawAxis(name);

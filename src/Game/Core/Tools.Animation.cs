@@ -4,11 +4,11 @@ namespace Game.Core;
 
 public static partial class Tools
 {
-    /// <summary>Plays a named clip from its start and waits as long as it lasts.</summary>
-    public static IEnumerator<object?> PlayAnimationAndWait(IClipPlayer player, string name)
+    /// <summary>Plays a named clip from its start and waits as long as the clip lasts.</summary>
+    public static IEnumerator<object?> PlayAnimationAndWait(ClipPlayer player, string name)
     {
         player.Stop(name);
         player.Play(name);
-        yield return new WaitSeconds(Math.Max(0f, player.GetClipLength(name)));
+        yield return new WaitSeconds(player.GetClipLength(name));
     }
 }

@@ -13,6 +13,7 @@ public abstract class RuntimeFixture : IDisposable
         Log.Clear();
         Headless = new HeadlessHost();
         GameRandom.Seed(7);
+        Content.DemoContent.RegisterAll();
     }
 
     protected HeadlessHost Headless { get; }

@@ -1,0 +1,89 @@
+using Engine;
+using Game.Core.Scene;
+
+namespace Game.Core.Effects;
+
+/// <summary>The full-screen cover through which every scene fades in and out; one for the whole process.</summary>
+public sealed class Fade3 : Component
+{
+    public const string TEMPLATE_PATH = "Prefab/Fade/Fade";
+    public const string TWEEN_NAME = "CameraFade";
+    public const float DURATION = 0.6f;
+
+    public CanvasGroup? canvasGroup;
+    public bool isFadeActive;
+
+    private static Fade3? instance;
+
+    public bool isFade => isFadeActive;
+
+    public float alpha => canvasGroup?.alpha ?? 0f;
+
+    public static Fade3 GetInstance()
+    {
+        if (PersistentObjects.IsLive(instance)) return instance!;
+        var obj = PersistentObjects.CreateBuiltIn(TEMPLATE_PATH);
+        instance = obj?.GetComponent<Fade3>();
+        if (instance == null)
+        {
+            // Without its template the game still needs something to fade; an empty cover draws nothing.
+            var bare = new SceneObject("Fade");
+            bare.MakePersistent();
+            instance = bare.AddComponent<Fade3>();
+        }
+        instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
+        return instance;
+    }
+
+    private bool fadeRequested;
+
+    protected override void OnStart()
+    {
+        // A new cover is opaque until a scene fades it in, unless a fade was asked for before its first frame.
+        if (!fadeRequested) OnAlphaeUpdate(1f);
+    }
+
+    public void StartFadeIn(float duration) => StartFade(0f, duration);
+
+    public void StartFadeOut(float duration) => StartFade(1f, duration);
+
+    public void StartFade(float target, float duration)
+    {
+        Tween.Stop(gameObject, TWEEN_NAME);
+        fadeRequested = true;
+        isFadeActive = true;
+        if (target > 0f) SetTrigger("Play");
+        if (FloatMath.Same(alpha, target))
+        {
+            OnAlphaComplete();
+            return;
+        }
+        if (duration <= 0f)
+        {
+            OnAlphaeUpdate(target);
+            OnAlphaComplete();
+            return;
+        }
+        Tween.Value(gameObject, alpha, target, duration, new TweenOptions
+        {
+            Name = TWEEN_NAME,
+            OnUpdate = nameof(OnAlphaeUpdate),
+            OnComplete = nameof(OnAlphaComplete),
+        });
+    }
+
+    public void OnAlphaeUpdate(float value)
+    {
+        if (canvasGroup != null) canvasGroup.alpha = value;
+    }
+
+    public void OnAlphaComplete()
+    {
+        isFadeActive = false;
+        if (FloatMath.AtMostZero(alpha)) SetTrigger("Stop");
+    }
+
+    public string? lastTrigger;
+
+    private void SetTrigger(string trigger) => lastTrigger = trigger;
+}

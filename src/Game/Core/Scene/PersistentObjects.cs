@@ -1,0 +1,47 @@
+using Engine;
+
+namespace Game.Core.Scene;
+
+/// <summary>The process-wide overlays and players that survive scene changes, and how they are made.</summary>
+public static class PersistentObjects
+{
+    public const string COMMON_BUNDLE = "etc_asset_common";
+
+    /// <summary>True when a kept instance still lives in the running engine (not destroyed, not of an earlier host).</summary>
+    public static bool IsLive(Component? instance) =>
+        instance.Alive() && instance!.gameObject.Host == EngineHost.CurrentOrNull;
+
+    /// <summary>
+    /// Makes a persistent object from a template of the shared bundle: loads it, gives the bundle reference back
+    /// whatever the result, and hands the new object to <paramref name="made"/>. A missing template writes
+    /// "Asset Load Error: " and its name, so the next scene's set-up tries again.
+    /// </summary>
+    public static IEnumerator<object?> LoadFromCommonCoroutine(string templateName, Action<SceneObject> made)
+    {
+        var request = Bundles.Loader.LoadAssetAsync<Template>(COMMON_BUNDLE, templateName);
+        yield return request;
+        Bundles.Loader.Release(COMMON_BUNDLE);
+        if (request.asset == null)
+        {
+            Log.Error("Asset Load Error: " + templateName);
+            yield break;
+        }
+        var obj = request.asset.Instantiate();
+        obj.MakePersistent();
+        made(obj);
+    }
+
+    /// <summary>Makes a persistent object from a built-in template.</summary>
+    public static SceneObject? CreateBuiltIn(string path)
+    {
+        var template = Resources.Load<Template>(path);
+        if (template == null)
+        {
+            Log.Error("Asset Load Error: " + path);
+            return null;
+        }
+        var obj = template.Instantiate();
+        obj.MakePersistent();
+        return obj;
+    }
+}

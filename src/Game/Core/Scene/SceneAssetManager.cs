@@ -1,0 +1,149 @@
+using Engine;
+using Game.Core.Effects;
+using Game.Core.Input;
+
+namespace Game.Core.Scene;
+
+/// <summary>
+/// The scene loader: a persistent component with the table of scenes and their bundles. Scene changes run as
+/// routines on it, so they outlive the scene that asked for them.
+/// </summary>
+public sealed class SceneAssetManager : Component
+{
+    public const string FALLBACK_SCENE = "Title";
+
+    public static bool isInitialized;
+
+    private static SceneAssetManager? instanceField;
+
+    public static readonly IReadOnlyList<(string Scene, string Bundle)> sceneList = new (string, string)[]
+    {
+        ("Title", "title_scene"),
+        ("Story", "story_scene"),
+        ("PuzzleSelect", "puzzleselect_scene"),
+        ("DebugTitle", "debugtitle_scene"),
+        ("Opening", ""),
+        ("Ending", ""),
+        ("Ending2", ""),
+        ("Ending2_2", ""),
+    };
+
+    public static SceneLoadRequest? changeScneeOperation;
+
+    public static bool allowSceneActivation = true;
+
+    public static string? backScene { get; set; }
+
+    public static SceneAssetManager instance
+    {
+        get
+        {
+            if (!PersistentObjects.IsLive(instanceField))
+            {
+                var obj = new SceneObject("SceneAssetManager");
+                obj.MakePersistent();
+                instanceField = obj.AddComponent<SceneAssetManager>();
+            }
+            return instanceField!;
+        }
+    }
+
+    public static IEnumerator<object?> InitializeCoroutine()
+    {
+        if (isInitialized) yield break;
+        // Bundles are local folders named after the platform inside the read-only content folder.
+        Bundles.Loader.Root = AppPaths.BundlePath;
+        yield return null;
+        isInitialized = true;
+    }
+
+    public static string GetLangVariant() => "lang_" + LanguageCode;
+
+    // The game always runs in Japanese.
+    private const string LanguageCode = "ja";
+
+    public static IReadOnlyList<string> GetVariants() => new[] { GetLangVariant() };
+
+    public static void RenewVariants() => Bundles.Loader.Variant = GetLangVariant();
+
+    public static Routine ChangeScene(string? sceneName, string? back, bool allow)
+    {
+        backScene = back;
+        var loader = instance;
+        return loader.StartRoutine(loader.ChangeSceneCoroutine(sceneName, allow));
+    }
+
+    public static Routine ChangeScene(string? sceneName, bool allow) => ChangeScene(sceneName, null, allow);
+
+    public static void SetAllowSceneActivation(bool allow) => allowSceneActivation = allow;
+
+    public static float GetProgress()
+    {
+        if (changeScneeOperation == null) return 0f;
+        return changeScneeOperation.IsDone ? 1f : 0.9f;
+    }
+
+    public static string? BundleOf(string sceneName)
+    {
+        foreach (var (scene, bundle) in sceneList)
+            if (scene == sceneName) return bundle;
+        return null;
+    }
+
+    public static void UnloadSceneBundle(string sceneName)
+    {
+        var bundle = BundleOf(sceneName);
+        if (!string.IsNullOrEmpty(bundle)) Bundles.Loader.ReleaseAll(bundle);
+    }
+
+    public static void UnloadOtherSceneBundle(string activeSceneName) => Bundles.Loader.UnloadUnused();
+
+    public IEnumerator<object?> ChangeSceneCoroutine(string? sceneName, bool allow)
+    {
+        allowSceneActivation = allow;
+        yield return StartRoutine(InitializeCoroutine());
+        RenewVariants();
+        var name = string.IsNullOrEmpty(sceneName) ? sceneList[0].Scene : sceneName;
+        SceneLoadRequest? request = null;
+        yield return LoadScene(name, r => request = r);
+        if (request is { Succeeded: true }) yield break;
+        // Superseded by a later change: that one wins.
+        if (request != null && Scenes.ActiveSceneName != name) yield break;
+
+        // A scene that cannot be loaded must not leave the player behind an opaque cover with input off:
+        // go to the title instead, or stay where we are when even the title is missing.
+        if (name != FALLBACK_SCENE)
+        {
+            yield return LoadScene(FALLBACK_SCENE, r => request = r);
+            if (request is { Succeeded: true })
+            {
+                // The title fades itself in; make sure of it should its set-up not get that far.
+                var fade = Fade3.GetInstance();
+                if (!fade.isFade && fade.alpha > 0f) fade.StartFadeIn(Fade3.DURATION);
+                yield break;
+            }
+        }
+        var input = Scenes.FindObjectOfType<GameInput>();
+        if (input != null) input.isEnabled = true;
+        Fade3.GetInstance().StartFadeIn(0f);
+    }
+
+    private IEnumerator<object?> LoadScene(string name, Action<SceneLoadRequest?> done)
+    {
+        var bundle = BundleOf(name);
+        if (bundle == null)
+        {
+            Log.Error("unknown scene: " + name);
+            done(null);
+            yield break;
+        }
+        while (!allowSceneActivation) yield return null;
+        var request = bundle.Length > 0 ? Scenes.LoadFromBundle(bundle, name) : Scenes.LoadBuiltIn(name);
+        changeScneeOperation = bundle.Length > 0 ? request : null;
+        if (request != null) yield return request;
+        changeScneeOperation = null;
+        // A scene that never came up has no controller to give its bundle back.
+        if (request is { Succeeded: false } && bundle.Length > 0) Bundles.Loader.Release(bundle);
+        done(request);
+    }
+}

@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Game.Core.State;
+
+/// <summary>
+/// The outcome of one read or write of the file layer. Each request gets its own, so a request that the layer
+/// refused while it was busy can never be mistaken for success or for another request's data.
+/// </summary>
+public sealed class FileRequest : IAwaitable
+{
+    public FileRequest(string fileName) => this.fileName = fileName;
+
+    public string fileName { get; }
+
+    /// <summary>True once the request has ended (done, failed or refused).</summary>
+    public bool isDone { get; internal set; }
+
+    /// <summary>True when the layer was busy with another request and did nothing.</summary>
+    public bool isRefused { get; internal set; }
+
+    /// <summary>True when a write completed.</summary>
+    public bool isSaved { get; internal set; }
+
+    /// <summary>The bytes of a read; null when the file was missing, unreadable or the request was refused.</summary>
+    public byte[]? fileData { get; internal set; }
+
+    bool IAwaitable.IsDone => isDone;
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Core.State;
+
+/// <summary>The pictures of the player's slots 0 to 2: taken from the screen, kept in memory and stored as JPEG files.</summary>
+public sealed class GameSlotScreenshot
+{
+    public const int SCREENSHOT_WIDTH = 368;
+    public const int SCREENSHOT_HEIGHT = 208;
+    public const float SCREENSHOT_ASPECT = 16f / 9f;
+    public const int JPEG_QUALITY = 75;
+    public static readonly Rect SPRITE_RECT = new(0, 0, SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+    public static readonly Vector2 SPRITE_PIVOT = new(0.5f, 0.5f);
+    public const float SPRITE_PPU = 200f;
+
+    // A renderer that never answers must not hold a slot save forever.
+    private const int CAPTURE_FRAME_LIMIT = 30;
+
+    public Texture?[] screenshots = new Texture?[GameSlot.SAVE_MAX];
+
+    /// <summary>True once <see cref="LoadAllCoroutine"/> has run to its end.</summary>
+    public bool isLoaded;
+
+    /// <summary>Captures the next drawn frame and makes it the slot's picture; slot 3 does nothing.</summary>
+    public IEnumerator<object?> CreateScreenShotCoroutine(int slot)
+    {
+        if (!HasPicture(slot)) yield break;
+        var renderer = EngineHost.CurrentOrNull?.Renderer;
+        if (renderer == null)
+        {
+            Log.Error($"GameSlotScreenshot: no renderer to capture slot {slot}; the slot keeps no new picture");
+            yield break;
+        }
+        Texture? frame = null;
+        renderer.CaptureFrame(t => frame = t);
+        for (var frames = 0; frame == null && frames < CAPTURE_FRAME_LIMIT; frames++) yield return null;
+        if (frame == null)
+        {
+            Log.Error($"GameSlotScreenshot: the frame for slot {slot} was not captured");
+            yield break;
+        }
+        CreateScreenShot(slot, frame);
+    }
+
+    /// <summary>
+    /// Crops the screen to 16:9, scales it to 368 x 208, keeps it as the slot's picture and writes its file.
+    /// A picture that cannot be made or written costs one error line and never stops the caller's save.
+    /// </summary>
+    public void CreateScreenShot(int slot, Texture screen)
+    {
+        if (!HasPicture(slot)) return;
+        try
+        {
+            var (x, y, width, height) = CropRect(screen.Width, screen.Height);
+            var picture = TextureScale.Bilinear(screen.Crop(x, y, width, height), SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+            picture.Apply();
+            screenshots[slot] = picture;
+            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or IOException)
+        {
+            Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    /// <summary>The centred 16:9 part of a screen, x and y from the bottom-left.</summary>
+    public static (int x, int y, int width, int height) CropRect(int screenWidth, int screenHeight)
+    {
+        int x = 0, y = 0, width = screenWidth, height = screenHeight;
+        var aspect = (float)screenWidth / screenHeight;
+        if (aspect > SCREENSHOT_ASPECT)
+        {
+            width = (int)(screenHeight / 9f * 16f);
+            x = (screenWidth - width) / 2;
+        }
+        else if (aspect < SCREENSHOT_ASPECT)
+        {
+            height = (int)(screenWidth * 0.0625f * 9f);
+            y = (screenHeight - height) / 2;
+        }
+        return (x, y, width, height);
+    }
+
+    public IEnumerator<object?> LoadCoroutine(int slot)
+    {
+        if (!HasPicture(slot)) yield break;
+        var request = new FileRequest(GlobalStates.GetScreenshotFileName(slot));
+        yield return SaveFileRoutines.Load(request);
+        ReadFromBuffer(slot, request.fileData);
+    }
+
+    /// <summary>Decodes a file's bytes as the slot's picture; false (the old picture kept) when they are no picture.</summary>
+    public bool ReadFromBuffer(int slot, byte[]? buffer)
+    {
+        if (!HasPicture(slot) || buffer == null) return false;
+        var picture = ImageCodec.Decode(buffer, GlobalStates.GetScreenshotFileName(slot));
+        if (picture == null) return false;
+        screenshots[slot] = picture;
+        return true;
+    }
+
+    /// <summary>Loads the pictures of slots 0 to 2 in turn on the given component.</summary>
+    public IEnumerator<object?> LoadAllCoroutine(Component component)
+    {
+        for (var slot = 0; slot < GameSlot.SAVE_SLOT_MAX; slot++)
+            yield return component.StartRoutine(LoadCoroutine(slot));
+        isLoaded = true;
+    }
+
+    public Sprite? CreateSprite(int slot)
+    {
+        if (slot < 0 || slot >= screenshots.Length) return null;
+        var picture = screenshots[slot];
+        return picture == null ? null : new Sprite(picture, SPRITE_RECT, SPRITE_PIVOT, SPRITE_PPU);
+    }
+
+    // Slot 3, the automatic save, has no picture and is skipped without a word; other numbers are mistakes.
+    private static bool HasPicture(int slot)
+    {
+        if (slot == GameSlot.AUTOSAVEDATA_SLOT) return false;
+        if (slot >= 0 && slot < GameSlot.SAVE_SLOT_MAX) return true;
+        Log.Error($"GameSlotScreenshot: no such slot {slot} (0 to {GameSlot.SAVE_MAX - 1})");
+        return false;
+    }
+}

@@ -1,0 +1,216 @@
+using Engine;
+using Game.Core.Tables;
+
+namespace Game.Core.State;
+
+public partial class GameStates
+{
+    private const int POSITIONS = (int)ChrPos.Length;
+
+    /// <summary>The slot file's bytes: the whole (possibly grown) buffer.</summary>
+    public byte[]? WriteToBuffer() => SaveWriter.TryWrite("GameStates", FILESIZE, Write);
+
+    private void Write(SaveWriter w)
+    {
+        w.Write(VERSION);
+        w.Write(storyDataName);
+        w.Write(label);
+        w.Write(bgName);
+        WriteList(w, dispObjs, DISPOBJ_COUNT_MAX, d => WriteDispObj(w, d));
+        WriteList(w, moveObjs, MOVEOBJ_COUNT_MAX, m =>
+        {
+            w.Write(m.name);
+            w.Write(m.jump);
+            w.Write(m.x);
+            w.Write(m.y);
+            w.Write(m.dir);
+            w.Write(m.tag);
+        });
+        for (var i = 0; i < POSITIONS; i++) w.Write(chrName[i]);
+        for (var i = 0; i < POSITIONS; i++)
+        {
+            w.Write(chrOffset[i].x);
+            w.Write(chrOffset[i].y);
+        }
+        for (var i = 0; i < POSITIONS; i++) w.Write((int)chrOrder[i]);
+        w.Write((int)chrFocus);
+        w.Write(itemDisp);
+        w.Write(fadeColor.r);
+        w.Write(fadeColor.g);
+        w.Write(fadeColor.b);
+        w.Write(fadeColor.a);
+        w.Write(textName);
+        w.Write(textLabel);
+        w.Write(isSerarch);
+        w.Write(isSerarchNoUI);
+        w.Write(isDreamtime);
+        w.Write(dispTutoreal);
+        WriteList(w, flagList.ToList(), FLAG_COUNT_MAX, f =>
+        {
+            w.Write(f.Key);
+            w.Write(f.Value);
+        });
+        WriteList(w, itemBag, ITEM_COUNT_MAX, w.Write);
+        WriteList(w, itemJournal, ITEM_COUNT_MAX, w.Write);
+        WriteList(w, itemAdded, ITEM_COUNT_MAX, w.Write);
+        WriteList(w, itemRemoved, ITEM_COUNT_MAX, w.Write);
+        WriteList(w, journalChr, ITEM_COUNT_MAX, w.Write);
+        WriteList(w, journalDoc, ITEM_COUNT_MAX, w.Write);
+        w.Write(useItemNo);
+        w.Write(bgmName);
+        w.Write(LoopSeName);
+        w.Write(chapter);
+        WriteList(w, itemSynths, ITEMSYNTH_COUNT_MAX, s => WriteItemSynth(w, s));
+        w.Write(debugPuzzle);
+    }
+
+    /// <summary>Refills this instance from a slot file; false, and a cleared instance, for no data or a broken file.</summary>
+    public bool ReadFromBuffer(byte[]? buffer)
+    {
+        Clear();
+        var ok = SaveReader.TryRead(buffer, Read);
+        if (!ok) Clear();
+        return ok;
+    }
+
+    private void Read(SaveReader r)
+    {
+        var version = r.ReadInt32();
+        storyDataName = r.ReadString();
+        label = r.ReadString();
+        bgName = r.ReadString();
+        ReadList(r, () => AddDispObj(ReadDispObj(r, version)));
+        ReadList(r, () => SetMoveObj(new MoveObjData
+        {
+            name = r.ReadString(),
+            jump = r.ReadString(),
+            x = r.ReadInt32(),
+            y = r.ReadInt32(),
+            dir = r.ReadString(),
+            tag = r.ReadString(),
+        }));
+        for (var i = 0; i < POSITIONS; i++) chrName[i] = r.ReadString();
+        for (var i = 0; i < POSITIONS; i++) chrOffset[i] = new Tools.IntPoint(r.ReadInt32(), r.ReadInt32());
+        if (version >= 5)
+            for (var i = 0; i < POSITIONS; i++) chrOrder[i] = (ChrOrder)r.ReadInt32();
+        chrFocus = (ChrPos)r.ReadInt32();
+        itemDisp = r.ReadInt32();
+        fadeColor = new Color(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+        textName = r.ReadString();
+        textLabel = r.ReadString();
+        isSerarch = r.ReadBoolean();
+        isSerarchNoUI = r.ReadBoolean();
+        isDreamtime = r.ReadBoolean();
+        dispTutoreal = r.ReadBoolean();
+        ReadList(r, () => SetFlag(r.ReadString(), r.ReadInt32()));
+        ReadList(r, () => itemBag.Add(r.ReadInt32()));
+        ReadList(r, () => itemJournal.Add(r.ReadInt32()));
+        ReadCounters(r, itemAdded);
+        ReadCounters(r, itemRemoved);
+        ReadList(r, () => journalChr.Add(r.ReadInt32()));
+        ReadList(r, () => AddJournalDocument(r.ReadInt32()));
+        useItemNo = r.ReadInt32();
+        if (version >= 2) bgmName = r.ReadString();
+        if (version >= 3) LoopSeName = r.ReadString();
+        if (version >= 4) chapter = r.ReadInt32();
+        if (version >= 7) ReadList(r, () => AddItemSynth(ReadItemSynth(r)));
+        debugPuzzle = r.ReadString();
+    }
+
+    /// <summary>Writes this state to a slot file; the data are taken when the routine is first advanced.</summary>
+    public IEnumerator<object?> SaveCoroutine(string fileName, FileRequest? request = null)
+    {
+        yield return SaveFileRoutines.Save(fileName, WriteToBuffer(), request);
+    }
+
+    /// <summary>Reads a slot file into this instance and sets <see cref="isLoaded"/> to the outcome.</summary>
+    public IEnumerator<object?> LoadCoroutine(string fileName)
+    {
+        isLoaded = false;
+        var request = new FileRequest(fileName);
+        yield return SaveFileRoutines.Load(request);
+        isLoaded = ReadFromBuffer(request.fileData);
+    }
+
+    private static void WriteList<T>(SaveWriter w, IReadOnlyList<T> list, int max, Action<T> entry)
+    {
+        var count = Math.Min(list.Count, max);
+        w.Write(count);
+        for (var i = 0; i < count; i++) entry(list[i]);
+    }
+
+    private static void ReadList(SaveReader r, Action entry)
+    {
+        var count = r.ReadCount();
+        for (var i = 0; i < count; i++) entry();
+    }
+
+    // Only 70 counters exist; any beyond are read and dropped so the fields after them stay aligned.
+    private static void ReadCounters(SaveReader r, short[] counters)
+    {
+        var count = r.ReadCount();
+        for (var i = 0; i < count; i++)
+        {
+            var value = r.ReadInt16();
+            if (i < counters.Length) counters[i] = value;
+        }
+    }
+
+    private static void WriteDispObj(SaveWriter w, DispObjData d)
+    {
+        w.Write(d.type);
+        w.Write(d.x);
+        w.Write(d.y);
+        w.Write(d.w);
+        w.Write(d.h);
+        w.Write(d.file);
+        w.Write(d.anime);
+        w.Write(d.elipseScale);
+        w.Write(d.tag);
+        w.Write(d.jump);
+        w.Write(d.item);
+        w.Write(d.show);
+        w.Write(d.blink);
+        w.Write(d.enable);
+        w.Write(d.tips);
+        w.Write(d.state);
+    }
+
+    private static DispObjData ReadDispObj(SaveReader r, int version)
+    {
+        var d = new DispObjData
+        {
+            type = r.ReadString(),
+            x = r.ReadInt32(),
+            y = r.ReadInt32(),
+            w = r.ReadInt32(),
+            h = r.ReadInt32(),
+            file = r.ReadString(),
+            anime = r.ReadBoolean(),
+            elipseScale = r.ReadSingle(),
+            tag = r.ReadString(),
+            jump = r.ReadString(),
+            item = r.ReadString(),
+            show = r.ReadBoolean(),
+            blink = r.ReadBoolean(),
+            enable = r.ReadBoolean(),
+            tips = r.ReadString(),
+        };
+        if (version >= 6) d.state = r.ReadString();
+        return d;
+    }
+
+    private static void WriteItemSynth(SaveWriter w, ItemSynth s)
+    {
+        w.Write(s.item);
+        w.Write(s.jump);
+        w.Write((int)s.type);
+    }
+
+    private static ItemSynth ReadItemSynth(SaveReader r) => new()
+    {
+        item = r.ReadInt32(),
+        jump = r.ReadString(),
+        type = (ItemSynth.Type)r.ReadInt32(),
+    };
+}

@@ -1,0 +1,177 @@
+using Engine;
+
+namespace Game.Core.State;
+
+/// <summary>
+/// The persistent file layer: whole-file reads and writes in the persistent data folder as routines, one at a time.
+/// <see cref="isBusy"/>, <see cref="isSaved"/> and <see cref="fileData"/> describe the request that ran last;
+/// each request's own outcome is its <see cref="FileRequest"/>.
+/// </summary>
+public sealed class SaveLoad2 : Component
+{
+    public const string OBJECT_NAME = "SaveLoad2";
+    public const string APP_OPEN_EVENT = "app_open";
+
+    private static SaveLoad2? instance;
+
+    /// <summary>The whole content of the file read last; null when that read failed.</summary>
+    public byte[]? fileData { get; private set; }
+
+    /// <summary>True when the last write completed; false from the start of a write and after a failed one.</summary>
+    public bool isSaved { get; private set; }
+
+    /// <summary>True while a read or write runs, until the end of the frame in which the file was accessed.</summary>
+    public bool isBusy { get; private set; }
+
+    /// <summary>The single instance, created on a persistent object on first use.</summary>
+    public static SaveLoad2 GetInstance()
+    {
+        // A test host replaces the engine; an instance of an earlier host no longer runs.
+        if (instance == null || instance.IsDestroyed || instance.gameObject.IsDestroyed
+            || instance.gameObject.Host != EngineHost.Current)
+        {
+            var holder = new SceneObject(OBJECT_NAME);
+            holder.MakePersistent();
+            instance = holder.AddComponent<SaveLoad2>();
+        }
+        return instance;
+    }
+
+    public static string GetFilePath(string fileName) => AppPaths.PersistentDataPath + "/" + fileName;
+
+    protected override void OnCreate() => StartAnalyticsCheck();
+
+    private static void StartAnalyticsCheck()
+    {
+        Analytics.CheckAndInitialize().ContinueWith(task =>
+        {
+            if (task.IsCompletedSuccessfully && task.Result) Analytics.LogEvent(APP_OPEN_EVENT);
+            else Log.Error("Analytics is not available: status " + (task.IsCompletedSuccessfully ? "NotReady" : task.Status.ToString()));
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>Starts a write on this object and returns its outcome, which is done once the routine has ended.</summary>
+    public FileRequest StartSave(string fileName, byte[]? data)
+    {
+        var request = new FileRequest(fileName);
+        StartRoutine(SaveCoroutine(fileName, data, request));
+        return request;
+    }
+
+    /// <summary>Starts a read on this object and returns its outcome, which is done once the routine has ended.</summary>
+    public FileRequest StartLoad(string fileName)
+    {
+        var request = new FileRequest(fileName);
+        StartRoutine(LoadCoroutine(fileName, request));
+        return request;
+    }
+
+    /// <summary>Writes the whole array as the file's new content; a failure leaves the previous file as it was.</summary>
+    public IEnumerator<object?> SaveCoroutine(string fileName, byte[]? data, FileRequest? request = null)
+    {
+        request ??= new FileRequest(fileName);
+        if (isBusy)
+        {
+            Refuse(request);
+            yield break;
+        }
+        isSaved = false;
+        isBusy = true;
+        var ok = TryWrite(fileName, data);
+        yield return WaitEndOfFrame.Instance;
+        isSaved = ok;
+        isBusy = false;
+        request.isSaved = ok;
+        request.isDone = true;
+    }
+
+    /// <summary>Reads the whole file into <see cref="fileData"/>; a missing or unreadable file gives none.</summary>
+    public IEnumerator<object?> LoadCoroutine(string fileName, FileRequest? request = null)
+    {
+        request ??= new FileRequest(fileName);
+        if (isBusy)
+        {
+            Refuse(request);
+            yield break;
+        }
+        isBusy = true;
+        fileData = null;
+        fileData = TryReadAll(fileName);
+        yield return WaitEndOfFrame.Instance;
+        isBusy = false;
+        request.fileData = fileData;
+        request.isDone = true;
+    }
+
+    /// <summary>Deletes the file; a missing file is no error. False when the file exists and could not be deleted.</summary>
+    public bool DeleteFile(string fileName)
+    {
+        if (!IsSafeName(fileName)) return false;
+        var path = GetFilePath(fileName);
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+            return !File.Exists(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveLoad2: could not delete {fileName}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static void Refuse(FileRequest request)
+    {
+        Log.Error("SaveLoad2: busy, request refused: " + request.fileName);
+        request.isRefused = true;
+        request.isDone = true;
+    }
+
+    /// <summary>Writes through the safe replace; also used for the one file written outside a routine.</summary>
+    internal static bool TryWrite(string fileName, byte[]? data)
+    {
+        if (!IsSafeName(fileName)) return false;
+        if (data == null)
+        {
+            Log.Error($"SaveLoad2: no data to write to {fileName}; the existing file is kept");
+            return false;
+        }
+        try
+        {
+            AtomicFile.Write(GetFilePath(fileName), data);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"SaveLoad2: could not write {fileName}: {ex.GetType().Name}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static byte[]? TryReadAll(string fileName)
+    {
+        if (!IsSafeName(fileName)) return null;
+        try
+        {
+            return File.ReadAllBytes(GetFilePath(fileName));
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"SaveLoad2: could not read {fileName}: {ex.GetType().Name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    // File names are the game's own constants; anything that could leave the data folder is refused.
+    private static bool IsSafeName(string? fileName)
+    {
+        var ok = !string.IsNullOrEmpty(fileName) && fileName.IndexOfAny(new[] { '/', '\\', ':' }) < 0
+            && fileName != "." && fileName != "..";
+        if (!ok) Log.Error("SaveLoad2: refused file name: " + fileName);
+        return ok;
+    }
+}
