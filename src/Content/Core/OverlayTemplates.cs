@@ -32,7 +32,7 @@ public static class OverlayTemplates
         var group = root.AddComponent<CanvasGroup>();
         // Transparent in the template; the cover turns opaque at its first frame unless a fade starts first.
         group.alpha = 0f;
-        root.AddComponent(new Fade3 { canvasGroup = group });
+        root.AddComponent(new Fade3 { canvasGroup = group, animator = root.AddComponent<Animator>() });
         return root;
     }
 

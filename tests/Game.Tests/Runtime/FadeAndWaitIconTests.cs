@@ -27,14 +27,15 @@ public class FadeAndWaitIconTests : RuntimeFixture
         Headless.Step();
         Assert.Equal(0f, fade.alpha);
 
+        fade.animator!.ResetTrigger("Stop");
         fade.StartFadeIn(0.6f);
         Assert.False(fade.isFade);
-        Assert.Equal("Stop", fade.lastTrigger);
+        Assert.True(fade.animator.IsTriggerSet("Stop"));
         Assert.Equal(0, Tween.CountRunning(fade.gameObject));
 
         fade.StartFadeOut(0f);
         Assert.Equal(1f, fade.alpha);
-        Assert.Equal("Play", fade.lastTrigger);
+        Assert.True(fade.animator.IsTriggerSet("Play"));
         Assert.False(fade.isFade);
     }
 
@@ -47,14 +48,16 @@ public class FadeAndWaitIconTests : RuntimeFixture
         Assert.True(fade.isFade);
         Headless.Step(18);
         Assert.Equal(0.5f, fade.alpha, 2);
+        fade.animator!.ResetTrigger("Stop");
         fade.StartFadeIn(0.3f);
         Headless.Step(9);
+        Assert.False(fade.animator.IsTriggerSet("Stop"));
         Assert.Equal(0.25f, fade.alpha, 2);
         Assert.True(fade.isFade);
         Headless.Step(10);
         Assert.False(fade.isFade);
         Assert.Equal(0f, fade.alpha);
-        Assert.Equal("Stop", fade.lastTrigger);
+        Assert.True(fade.animator!.IsTriggerSet("Stop"));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public abstract class RuntimeFixture : IDisposable
         Headless = new HeadlessHost();
         GameRandom.Seed(7);
         Content.DemoContent.RegisterAll();
+        AudioMixer.Default = new AudioMixer();
     }
 
     protected HeadlessHost Headless { get; }

@@ -11,6 +11,7 @@ public sealed class Fade3 : Component
     public const float DURATION = 0.6f;
 
     public CanvasGroup? canvasGroup;
+    public Animator? animator;
     public bool isFadeActive;
 
     private static Fade3? instance;
@@ -52,8 +53,8 @@ public sealed class Fade3 : Component
         Tween.Stop(gameObject, TWEEN_NAME);
         fadeRequested = true;
         isFadeActive = true;
-        if (target > 0f) SetTrigger("Play");
-        if (FloatMath.Same(alpha, target))
+        if (target > 0f) animator?.SetTrigger("Play");
+        if (Tools.floatCompare(alpha, target) == 0)
         {
             OnAlphaComplete();
             return;
@@ -80,10 +81,6 @@ public sealed class Fade3 : Component
     public void OnAlphaComplete()
     {
         isFadeActive = false;
-        if (FloatMath.AtMostZero(alpha)) SetTrigger("Stop");
+        if (Tools.floatCompare(alpha, 0f) <= 0) animator?.SetTrigger("Stop");
     }
-
-    public string? lastTrigger;
-
-    private void SetTrigger(string trigger) => lastTrigger = trigger;
 }

@@ -73,7 +73,7 @@ public sealed class WaitIcon : Component
     {
         Tween.Stop(gameObject, TWEEN_NAME);
         imageObject?.SetActive(true);
-        if (FloatMath.Same(alpha, target))
+        if (Tools.floatCompare(alpha, target) == 0)
         {
             OnAlphaComplete();
             yield break;
@@ -95,7 +95,7 @@ public sealed class WaitIcon : Component
 
     public void OnAlphaComplete()
     {
-        if (!FloatMath.AtMostZero(alpha)) return;
+        if (Tools.floatCompare(alpha, 0f) > 0) return;
         imageObject?.SetActive(false);
         saveImageObject?.SetActive(false);
     }

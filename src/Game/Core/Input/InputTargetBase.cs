@@ -34,6 +34,9 @@ public abstract class InputTargetBase : Component
     public virtual bool ContainsScreenPoint(Vector2 screenPoint)
     {
         if (!isActiveAndEnabled || !targetEnable) return false;
+        // The pixel test works in world units of the virtual screen, which the window may scale.
+        if (isContainsImage)
+            return Tools.ContainsImage(gameObject, gameObject.Parent?.rect, gameObject.Host.ScreenToWorld(screenPoint));
         return rectTransform.ContainsScreenPoint(screenPoint);
     }
 

@@ -57,10 +57,7 @@ public sealed class SceneAssetManager : Component
         isInitialized = true;
     }
 
-    public static string GetLangVariant() => "lang_" + LanguageCode;
-
-    // The game always runs in Japanese.
-    private const string LanguageCode = "ja";
+    public static string GetLangVariant() => "lang_" + Tools.GetShortLangString();
 
     public static IReadOnlyList<string> GetVariants() => new[] { GetLangVariant() };
 
