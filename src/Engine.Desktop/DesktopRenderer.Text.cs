@@ -24,7 +24,7 @@ public sealed partial class DesktopRenderer
         var rasterSize = Math.Max(1, (int)MathF.Round(pixelSize));
         var rest = pixelSize / rasterSize;
         var rotation = l.width > 0 ? MathF.Atan2(tr.Y - tl.Y, tr.X - tl.X) : MathF.Atan2(-axis.Y, axis.X);
-        Begin(Normal);
+        Begin(normal);
         batch.DrawString(system.GetFont(rasterSize), c.Text, new Vector2(tl.X, tl.Y), ToXna(c.Color),
             rotation, Vector2.Zero, new Vector2(rest, rest));
         return true;

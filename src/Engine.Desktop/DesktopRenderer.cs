@@ -11,19 +11,20 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
 {
-    private static readonly BlendState Normal = new()
+    // State objects bind to the first device that uses them, so each renderer keeps its own.
+    private readonly BlendState normal = new()
     {
         ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.InverseSourceAlpha,
         AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.InverseSourceAlpha,
     };
 
-    private static readonly BlendState Add = new()
+    private readonly BlendState additive = new()
     {
         ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.One,
         AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
     };
 
-    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
@@ -57,17 +58,47 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     public void Draw(EngineHost host, DrawList list)
     {
         var pp = device.PresentationParameters;
-        device.SetRenderTarget(null);
-        device.Clear(XnaColor.Black);
         space = new Space(host.ScreenScale, host.ScreenOffset, pp.BackBufferWidth, pp.BackBufferHeight, null);
+        // Render targets are drawn first: switching back to the window may discard what it already holds.
         clips.Clear();
         spaces.Clear();
+        clips.Push(new Rectangle(0, 0, space.Width, space.Height));
+        var drawn = Run(list.Commands, targets: true);
+        while (spaces.Count > 0) EndTarget();
+        Flush();
+
+        device.SetRenderTarget(null);
+        device.Clear(XnaColor.Black);
+        clips.Clear();
         // The virtual screen is the outermost clip, so nothing spills into the letterbox bars.
         var screen = ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight));
         clips.Push(Rectangle.Intersect(screen, new Rectangle(0, 0, space.Width, space.Height)));
+        drawn += Run(list.Commands, targets: false);
+        Flush();
+        LastDrawnCount = drawn;
+    }
+
+    /// <summary>Runs either the commands inside render-target sections or those outside them; returns the draws.</summary>
+    private int Run(IReadOnlyList<DrawCommand> commands, bool targets)
+    {
         var drawn = 0;
-        foreach (var c in list.Commands)
+        var depth = 0;
+        foreach (var c in commands)
         {
+            if (c.Kind == DrawKind.BeginTarget)
+            {
+                depth++;
+                if (targets) BeginTarget(c);
+                continue;
+            }
+            if (c.Kind == DrawKind.EndTarget)
+            {
+                if (depth == 0) continue;
+                depth--;
+                if (targets) EndTarget();
+                continue;
+            }
+            if (targets != depth > 0) continue;
             switch (c.Kind)
             {
                 case DrawKind.Quad: if (DrawQuad(c)) drawn++; break;
@@ -78,13 +109,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
                 case DrawKind.PopClip:
                     if (clips.Count > 1) clips.Pop();
                     break;
-                case DrawKind.BeginTarget: BeginTarget(c); break;
-                case DrawKind.EndTarget: EndTarget(); break;
             }
         }
-        while (spaces.Count > 0) EndTarget();
-        Flush();
-        LastDrawnCount = drawn;
+        return drawn;
     }
 
     /// <summary>Serves pending captures from the finished back buffer; call after drawing, before presenting.</summary>
@@ -111,8 +138,14 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
 
     private void BeginTarget(DrawCommand c)
     {
-        if (c.Target is not { } tex) return;
         Flush();
+        if (c.Target is not { } tex)
+        {
+            // A section without a target draws nothing, but still pairs with its end.
+            spaces.Push(space);
+            clips.Push(Rectangle.Empty);
+            return;
+        }
         if (tex.BackendHandle is not RenderTarget2D rt || rt.Width != tex.Width || rt.Height != tex.Height)
         {
             (tex.BackendHandle as IDisposable)?.Dispose();
@@ -157,7 +190,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         var rotation = MathF.Atan2(across.Y, across.X);
         // A mirrored mapping turns the down edge the other way round the across edge.
         var mirrored = across.X * down.Y - across.Y * down.X < 0;
-        Begin(c.Additive ? Add : Normal);
+        Begin(c.Additive ? additive : normal);
         batch.Draw(gpu, new Vector2(tl.X, tl.Y), srcRect, ToXna(c.Color), rotation, Vector2.Zero,
             new Vector2(w / srcRect.Width, h / srcRect.Height), mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
         return true;
@@ -194,7 +227,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         if (batching && batchBlend == blend && batchScissor == scissor) return;
         Flush();
         device.ScissorRectangle = scissor;
-        batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+        batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
         batching = true;
         batchBlend = blend;
         batchScissor = scissor;
@@ -232,5 +265,8 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     {
         batch.Dispose();
         fonts.Dispose();
+        normal.Dispose();
+        additive.Dispose();
+        scissored.Dispose();
     }
 }

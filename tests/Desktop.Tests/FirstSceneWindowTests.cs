@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content;
 using Engine;
-using Engine.Desktop;
 using Xunit;
 
 namespace Desktop.Tests;
@@ -9,27 +8,10 @@ namespace Desktop.Tests;
 /// <summary>Starts the real App's window (under a virtual display in CI), captures a frame and looks at it.</summary>
 public sealed class FirstSceneWindowTests
 {
-    private const int CaptureAtFrame = 60;
-    private const int GiveUpAtFrame = 900;
-
-    private sealed class Run
-    {
-        public Texture? Frame;
-        public string[] Texts = Array.Empty<string>();
-        public Rect TextBounds;
-        public Func<Vector2, Vector2> WorldToScreen = v => v;
-        public string? Failure;
-    }
-
     [Fact]
     public void FirstFrameShowsTheBackgroundPictureAndTheJapaneseLine()
     {
-        var run = RunApp();
-        Assert.Null(run.Failure);
-        var frame = run.Frame!;
-        var png = Path.Combine(AppContext.BaseDirectory, "first_scene_frame.png");
-        Assert.True(PngFile.Save(frame, png));
-
+        var (frame, run) = WindowProcess.Run("first-scene");
         Assert.Contains(DemoContent.FIRST_LINE, run.Texts);
 
         // Known colours of the background picture, sampled in virtual-screen units.
@@ -41,58 +23,18 @@ public sealed class FirstSceneWindowTests
         Assert.True(ground.r > ground.g && ground.g > ground.b && ground.r > 0.25f, $"ground should be brown, was {ground}");
 
         // The text's area holds both the dark band and light glyph pixels.
-        var (light, dark) = CountInside(run, frame, run.TextBounds);
+        var (light, dark) = CountInside(run, frame, run.TextRect);
         Assert.True(light > 200, $"expected glyph pixels in the text's area, found {light}");
         Assert.True(dark > 200, $"expected the dark band behind the text, found {dark}");
     }
 
-    private static Run RunApp()
-    {
-        var run = new Run();
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                using var game = App.Program.CreateGame();
-                var requested = false;
-                game.FrameDrawn += g =>
-                {
-                    if (!requested && g.FramesDrawn >= CaptureAtFrame)
-                    {
-                        requested = true;
-                        run.Texts = g.Host.DrawList.Texts.ToArray();
-                        run.TextBounds = g.Host.DrawList.Commands.Where(c => c.Kind == DrawKind.Text)
-                            .Select(c => c.WorldBounds).FirstOrDefault();
-                        var host = g.Host;
-                        run.WorldToScreen = host.WorldToScreen;
-                        g.Renderer!.CaptureFrame(f =>
-                        {
-                            run.Frame = f;
-                            g.Exit();
-                        });
-                    }
-                    else if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
-                };
-                game.Run();
-                if (run.Frame == null) run.Failure = "the window closed without a captured frame";
-            }
-            catch (Exception ex)
-            {
-                run.Failure = ex.ToString();
-            }
-        });
-        thread.Start();
-        if (!thread.Join(TimeSpan.FromSeconds(90))) run.Failure = "the window did not finish within 90 s";
-        return run;
-    }
-
-    private static Color Sample(Run run, Texture frame, Vector2 world)
+    private static Color Sample(WindowReport run, Texture frame, Vector2 world)
     {
         var p = run.WorldToScreen(world);
         return frame.GetPixel((int)p.X, (int)p.Y);
     }
 
-    private static (int Light, int Dark) CountInside(Run run, Texture frame, Rect world)
+    private static (int Light, int Dark) CountInside(WindowReport run, Texture frame, Rect world)
     {
         var a = run.WorldToScreen(world.min);
         var b = run.WorldToScreen(world.max);

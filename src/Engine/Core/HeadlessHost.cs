@@ -16,6 +16,7 @@ public sealed class HeadlessHost
         Directory.CreateDirectory(PersistentPath);
         AppPaths.PersistentDataPath = PersistentPath;
         Engine = new EngineHost();
+        Engine.Renderer = new SoftwareRenderer(Engine);
     }
 
     /// <summary>The engine.</summary>

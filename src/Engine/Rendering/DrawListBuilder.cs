@@ -10,6 +10,8 @@ internal static class DrawListBuilder
     public static void Build(IReadOnlyList<SceneObject> roots, DrawList list)
     {
         list.Clear();
+        // Second canvases go first, into their cameras' textures, so that images showing them show this frame.
+        SecondCanvas.EmitAll(roots, list);
         var layers = new List<Layer>();
         var seq = 0;
         foreach (var root in roots)
@@ -34,12 +36,32 @@ internal static class DrawListBuilder
         }
     }
 
+    /// <summary>Draws one subtree on its own (a second canvas), with the layers nested in it after it by their order.</summary>
+    internal static void DrawSubtree(SceneObject obj, Matrix3x2 parentWorld, float alpha, DrawList list)
+    {
+        var pending = new List<Layer>();
+        var seq = 0;
+        Draw(obj, parentWorld, alpha, list, pending, ref seq, isLayerRoot: true, target: obj);
+        if (pending.Count == 0) return;
+        // Nested layers keep their place relative to the subtree, which is drawn in the target's space.
+        Matrix3x2.Invert(obj.rect.LocalToWorld, out var fromScreen);
+        var toTarget = fromScreen * obj.rect.LocalMatrix * parentWorld;
+        pending.Sort(Compare);
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var l = pending[i];
+            var m = (l.Root.Parent?.rect.LocalToWorld ?? Matrix3x2.Identity) * toTarget;
+            Draw(l.Root, m, l.Alpha, list, pending, ref seq, isLayerRoot: true, target: obj);
+        }
+    }
+
     private static int Compare(Layer a, Layer b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
     private static void Draw(SceneObject obj, Matrix3x2 parentWorld, float alpha, DrawList list, List<Layer> pending,
-        ref int seq, bool isLayerRoot)
+        ref int seq, bool isLayerRoot, SceneObject? target = null)
     {
         if (obj.IsDestroyed || !obj.activeSelf) return;
+        if (obj != target && obj.GetComponent<SecondCanvas>() is { enabled: true }) return;
         if (!isLayerRoot && obj.GetComponent<Canvas>() is { enabled: true } canvas)
         {
             pending.Add(new Layer(canvas.sortingOrder, seq++, obj, alpha));
@@ -58,7 +80,7 @@ internal static class DrawListBuilder
             var bounds = new DrawCommand { Local = r, World = world }.WorldBounds;
             list.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = bounds, Source0 = obj });
         }
-        foreach (var child in obj.Children) Draw(child, world, alpha, list, pending, ref seq, false);
+        foreach (var child in obj.Children) Draw(child, world, alpha, list, pending, ref seq, false, target);
         if (mask) list.Add(new DrawCommand { Kind = DrawKind.PopClip, Source0 = obj });
     }
 }

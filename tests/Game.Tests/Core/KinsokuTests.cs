@@ -52,6 +52,6 @@ public class KinsokuTests : IDisposable
         var text = Box(content, chars);
         Tools.Kinsoku(text);
         Assert.Equal(content, text.text.Replace("\n", ""));
-        Assert.True(text.text.Length <= 2 * content.Length);
+        Assert.DoesNotContain("\n\n", text.text);  // no empty lines from breaks that cannot help
     }
 }

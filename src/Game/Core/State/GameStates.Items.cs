@@ -67,15 +67,7 @@ public partial class GameStates
     /// <summary>Replaces the rule of the same item in place, or appends; a rule for a negative item is ignored.</summary>
     public void AddItemSynth(ItemSynth data)
     {
-        if (data.item < 0) return;
-        var i = itemSynths.FindIndex(s => s.item == data.item);
-        if (i >= 0)
-        {
-            itemSynths[i] = data;
-            return;
-        }
-        itemSynths.Add(data);
-        CheckCount("AddItemSynth", itemSynths.Count, ITEMSYNTH_COUNT_MAX);
+        if (data.item >= 0) ReplaceOrAdd(itemSynths, data, s => s.item == data.item, "AddItemSynth", ITEMSYNTH_COUNT_MAX);
     }
 
     public bool RemoveItemSynth(int itemNo)

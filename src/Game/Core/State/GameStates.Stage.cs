@@ -7,20 +7,8 @@ public partial class GameStates
     public void ClearDispObjs() => dispObjs = new List<DispObjData>();
 
     /// <summary>Replaces the record with the same non-empty tag in place, or appends; an append at the limit writes an error line.</summary>
-    public void AddDispObj(DispObjData data)
-    {
-        if (data.tag.Length > 0)
-        {
-            var i = dispObjs.FindIndex(d => d.tag == data.tag);
-            if (i >= 0)
-            {
-                dispObjs[i] = data;
-                return;
-            }
-        }
-        dispObjs.Add(data);
-        CheckCount("AddDispObj", dispObjs.Count, DISPOBJ_COUNT_MAX);
-    }
+    public void AddDispObj(DispObjData data) =>
+        ReplaceOrAdd(dispObjs, data, data.tag.Length > 0 ? d => d.tag == data.tag : null, "AddDispObj", DISPOBJ_COUNT_MAX);
 
     /// <summary>Removes the first record with the tag; false with an error line when there is none.</summary>
     public bool RemoveDispObj(string tag)

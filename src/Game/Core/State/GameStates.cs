@@ -110,6 +110,19 @@ public partial class GameStates
 
     private static string[] NewChrNames() => Enumerable.Repeat("", (int)ChrPos.Length).ToArray();
 
+    /// <summary>Puts the record in place of the first one that matches; otherwise appends it and reports the limit.</summary>
+    private static void ReplaceOrAdd<T>(List<T> list, T record, Predicate<T>? same, string operation, int max)
+    {
+        var i = same == null ? -1 : list.FindIndex(same);
+        if (i >= 0)
+        {
+            list[i] = record;
+            return;
+        }
+        list.Add(record);
+        CheckCount(operation, list.Count, max);
+    }
+
     /// <summary>Writes the error line of a bounded list that holds its limit or more.</summary>
     private static void CheckCount(string operation, int count, int max)
     {

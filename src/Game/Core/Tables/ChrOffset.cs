@@ -1,23 +1,10 @@
-using Engine;
-
 namespace Game.Core.Tables;
 
 /// <summary>The character-picture offsets: lines of "picture file, x, y".</summary>
-public sealed class ChrOffset
+public sealed class ChrOffset : TableReader
 {
     private const int FIELDS = 3;
-    private CommaTable table = new(null);
 
-    /// <summary>The table's asset.</summary>
-    public TextAsset? data { get; private set; }
-
-    /// <summary>Stores the asset (also a missing one); true when one was given.</summary>
-    public bool SetData(TextAsset? asset)
-    {
-        data = asset;
-        table = new CommaTable(asset);
-        return asset != null;
-    }
 
     /// <summary>The offset of a picture, matched without folder, extension and letter case; (0, 0) when none.</summary>
     public Tools.IntPoint GetOffset(string? name)

@@ -1,12 +1,9 @@
-using Engine;
-
 namespace Game.Core.Tables;
 
 /// <summary>The item table: lines of "number, name label, type, picture, icon".</summary>
-public sealed class ItemList
+public sealed class ItemList : TableReader
 {
     private const int FIELDS = 5;
-    private CommaTable table = new(null);
 
     /// <summary>Where an obtained item goes.</summary>
     public enum ItemType
@@ -31,16 +28,6 @@ public sealed class ItemList
         public string icon = "";
     }
 
-    /// <summary>The table's asset.</summary>
-    public TextAsset? data { get; private set; }
-
-    /// <summary>Stores the asset (also a missing one); true when one was given.</summary>
-    public bool SetData(TextAsset? asset)
-    {
-        data = asset;
-        table = new CommaTable(asset);
-        return asset != null;
-    }
 
     /// <summary>The first item with the number, or null.</summary>
     public ItemData? GetData(int no)

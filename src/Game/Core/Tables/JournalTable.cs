@@ -1,18 +1,11 @@
-using Engine;
-
 namespace Game.Core.Tables;
 
 /// <summary>
 /// The common reader of the three journal tables: look-up by key, by line number, and the conversion of a list of
 /// obtained entries into the table's line numbers (so the journal shows entries in table order).
 /// </summary>
-public abstract class JournalTable<TRecord> where TRecord : class
+public abstract class JournalTable<TRecord> : TableReader where TRecord : class
 {
-    private CommaTable table = new(null);
-
-    /// <summary>The table's asset.</summary>
-    public TextAsset? data { get; private set; }
-
     /// <summary>Fields a line needs.</summary>
     protected abstract int FieldCount { get; }
 
@@ -21,14 +14,6 @@ public abstract class JournalTable<TRecord> where TRecord : class
 
     /// <summary>Builds a record from a line.</summary>
     protected abstract TRecord Build(string[] fields);
-
-    /// <summary>Stores the asset (also a missing one); true when one was given.</summary>
-    public bool SetData(TextAsset? asset)
-    {
-        data = asset;
-        table = new CommaTable(asset);
-        return asset != null;
-    }
 
     /// <summary>The record of the first line whose key equals the number, or null.</summary>
     public TRecord? GetData(int key)

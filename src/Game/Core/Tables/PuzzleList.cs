@@ -1,12 +1,9 @@
-using Engine;
-
 namespace Game.Core.Tables;
 
 /// <summary>The puzzle table: lines of "number, id".</summary>
-public sealed class PuzzleList
+public sealed class PuzzleList : TableReader
 {
     private const int FIELDS = 2;
-    private CommaTable table = new(null);
 
     /// <summary>One puzzle.</summary>
     public sealed class PuzzleData
@@ -17,19 +14,8 @@ public sealed class PuzzleList
         public string name = "";
     }
 
-    /// <summary>The table's asset.</summary>
-    public TextAsset? data { get; private set; }
-
     /// <summary>True when an asset is stored.</summary>
     public bool isLoaded => data != null;
-
-    /// <summary>Stores the asset (also a missing one); true when one was given.</summary>
-    public bool SetData(TextAsset? asset)
-    {
-        data = asset;
-        table = new CommaTable(asset);
-        return asset != null;
-    }
 
     /// <summary>The first puzzle with the number, or null.</summary>
     public PuzzleData? GetData(int no) => All().FirstOrDefault(p => p.no == no);
