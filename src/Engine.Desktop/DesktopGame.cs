@@ -122,11 +122,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     // OpenAL opens its device on first use and throws when there is none; the game then simply plays no sound.
+    // MonoGame remembers the failure, so later sounds fail the same way and the audio layer can check for it.
     private static void ProbeAudio()
     {
         try
         {
-            _ = SoundEffect.MasterVolume;
+            // A tiny silent sound makes OpenAL open its device now rather than in the middle of a scene.
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
         }
         catch (NoAudioHardwareException ex)
         {
