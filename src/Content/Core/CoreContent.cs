@@ -6,5 +6,6 @@ public static class CoreContent
     public static void Register()
     {
         OverlayTemplates.Register();
+        AudioTemplates.Register();
     }
 }
