@@ -19,5 +19,7 @@ public static class DemoContent
     {
         Templates.RegisterBuiltInScene(FIRST_SCENE, _ => FirstScene.Build());
         Core.CoreContent.Register();
+        Story.StorySceneTemplate.Register();
+        Story.OverImageTemplate.Register();
     }
 }

@@ -1,0 +1,154 @@
+using Game.Core.State;
+namespace Game.Story;
+
+public partial class Story
+{
+    public enum CommandKind
+    {
+        Immediate,
+        Waiting,
+        HandOff,
+        SceneChange,
+        Ignored,
+    }
+
+    /// <summary>How a command's parameter is written; JSON forms are checked before the handler sees them.</summary>
+    public enum ParamForm
+    {
+        None,
+        Csv,
+        JsonObject,
+        JsonArray,
+        JsonOrCsv,
+    }
+
+    /// <summary>
+    /// One decoder tag. Exactly one of the handlers is set once the command's family is built; a command without one
+    /// is reported and passed over so that the script goes on.
+    /// </summary>
+    internal sealed record Command(
+        CommandKind Kind,
+        ParamForm Form,
+        Action<Story, string>? Immediate = null,
+        Func<Story, string, IEnumerator<object?>>? Routine = null,
+        Func<Story, string>? Scene = null)
+    {
+        public bool HasHandler => Kind == CommandKind.Ignored || Immediate != null || Routine != null || Scene != null;
+    }
+
+    private static Command Now(ParamForm form, Action<Story, string>? handler = null) =>
+        new(CommandKind.Immediate, form, Immediate: handler);
+
+    private static Command Wait(ParamForm form, Func<Story, string, IEnumerator<object?>>? handler = null) =>
+        new(CommandKind.Waiting, form, Routine: handler);
+
+    private static Command HandOff(ParamForm form, Func<Story, string, IEnumerator<object?>>? handler = null) =>
+        new(CommandKind.HandOff, form, Routine: handler);
+
+    private static Command SceneChange(Func<Story, string> scene) => new(CommandKind.SceneChange, ParamForm.None, Scene: scene);
+
+    private static readonly Command Ignore = new(CommandKind.Ignored, ParamForm.None);
+
+    private const ParamForm Csv = ParamForm.Csv;
+    private const ParamForm Json = ParamForm.JsonObject;
+    private const ParamForm NoParam = ParamForm.None;
+
+    internal static readonly IReadOnlyDictionary<string, Command> commandTable = new Dictionary<string, Command>(StringComparer.Ordinal)
+    {
+        ["<LABEL>"] = Now(Csv, (s, p) => s.GoTagLabel(p)),
+        ["<GOTO>"] = Now(Csv, (s, p) => s.GoTagGoto(p)),
+        ["<FLAG>"] = Now(Csv, (s, p) => s.GoTagFlag(p)),
+        ["<IF_EQ>"] = Now(Csv, (s, p) => s.GoTagIfEq(p)),
+        ["<IF_NOT_EQ>"] = Now(Csv, (s, p) => s.GoTagIfNotEq(p)),
+        ["<IF_ITEM>"] = Now(Csv, (s, p) => s.GoTagIfItem(p)),
+        ["<IF_NOT_ITEM>"] = Now(Csv, (s, p) => s.GoTagIfNotItem(p)),
+        ["<IF_USEITEM>"] = Now(Csv, (s, p) => s.GoTagIfUseItem(p)),
+        ["<IF_ITEMGOT>"] = Now(Csv, (s, p) => s.GoTagIfItemGot(p)),
+        ["<IF_NOT_ITEMGOT>"] = Now(Csv, (s, p) => s.GoTagIfNotItemGot(p)),
+        ["<IF_ITEMUSED>"] = Now(Csv, (s, p) => s.GoTagIfItemUsed(p)),
+        ["<IF_NOT_ITEMUSED>"] = Now(Csv, (s, p) => s.GoTagIfNotItemUsed(p)),
+        ["<IF_TUTOREAL>"] = Now(NoParam, (s, p) => s.GoTagIfTutoreal(p)),
+        ["<IF_NOT_CHRGOT>"] = Now(Csv, (s, p) => s.GoTagIfNotChrGot(p)),
+        ["<ELSE>"] = Now(NoParam, (s, p) => s.GoTagElse(p)),
+        ["<HINT>"] = Now(NoParam, (s, p) => s.GoTagHint(p)),
+        ["<NEXT>"] = Wait(Csv, (s, p) => s.GoTagNextCoroutine(p)),
+        ["<END>"] = SceneChange(_ => GlobalStates.isPuzzleView ? "PuzzleSelect" : "Title"),
+        ["<END_AUTOSAVE>"] = HandOff(NoParam, (s, _) => s.ChangeSceneCoroutine("Title")),
+        ["<END_ALL>"] = HandOff(NoParam, (s, _) => s.EndAllCoroutine()),
+        ["<ENDING>"] = SceneChange(_ => States.GetFlag("trueend") != 0 ? "Ending2" : "Ending2_2"),
+        ["<ENDING_CHAPTER1>"] = SceneChange(_ => "Ending"),
+
+        ["<TEXT>"] = HandOff(Json),
+        ["<TEXT_OFF>"] = Wait(NoParam),
+        ["<NAME>"] = Ignore,
+        ["<PAGE>"] = Ignore,
+        ["<TEXT_ON>"] = Ignore,
+        ["<FOCUS_L>"] = Ignore,
+        ["<FOCUS_R>"] = Ignore,
+        ["<FOCUS_C>"] = Ignore,
+        ["<FOCUS_C2>"] = Ignore,
+        ["<FOCUS_CLEAR>"] = Ignore,
+        ["<FOCUS_OTHER>"] = Ignore,
+
+        ["<BG>"] = Wait(Csv),
+        ["<BG_FADE>"] = Wait(Csv),
+        ["<OBJ>"] = Wait(Json),
+        ["<OBJ_REMOVE>"] = Wait(Json),
+        ["<OBJ_CLEAR>"] = Wait(NoParam),
+        ["<OBJ_SHOW>"] = Wait(Json),
+        ["<OBJ_HIDE>"] = Wait(Json),
+        ["<OBJ_ENABLE>"] = Now(Json),
+        ["<ANIMATEOBJ>"] = Wait(Json),
+        ["<MOVE>"] = Wait(Json),
+        ["<MOVE_DELETE>"] = Wait(Json),
+        ["<CHAR_L>"] = Wait(Csv),
+        ["<CHAR_R>"] = Wait(Csv),
+        ["<CHAR_C>"] = Wait(Csv),
+        ["<CHAR_C2>"] = Wait(Csv),
+        ["<CHAR>"] = Wait(ParamForm.JsonArray),
+        ["<CHAR_CLEAR>"] = Wait(NoParam),
+        ["<FADEOUT>"] = Wait(Csv),
+        ["<FADEIN>"] = Wait(Csv),
+        ["<WHITEOUT>"] = Wait(Csv),
+        ["<WHITEIN>"] = Wait(Csv),
+        ["<BLACK>"] = Wait(Csv),
+        ["<WHITE>"] = Wait(Csv),
+        ["<WAIT>"] = Wait(Csv),
+        ["<SHAKE>"] = Wait(NoParam),
+        ["<SHAKE_STOP>"] = Wait(NoParam),
+        ["<DREAMTIME>"] = Wait(NoParam),
+        ["<DREAMTIME_END>"] = Wait(NoParam),
+        ["<BGM>"] = Wait(Json),
+        ["<BGM_STOP>"] = Wait(Json),
+        ["<SE>"] = Wait(Json),
+        ["<SE_LOOP>"] = Wait(Json),
+        ["<SE_LOOP_STOP>"] = Wait(NoParam),
+        ["<PZ_OBJ>"] = Wait(Json),
+        ["<PZ_ZOOMIN>"] = Wait(Json),
+        ["<PZ_ZOOMOUT>"] = Wait(Json),
+
+        ["<ITEM_DISP>"] = Wait(ParamForm.JsonOrCsv),
+        ["<ITEM_GET>"] = Wait(Csv),
+        ["<ITEM_CLOSE>"] = Wait(NoParam),
+        ["<ITEM_REMOVE>"] = Now(Csv),
+        ["<ITEM_SYNTH>"] = Now(Json),
+        ["<ITEM_SYNTH_REMOVE>"] = Now(Json),
+        ["<JOURNAL_CHAR>"] = Wait(Csv),
+        ["<JOURNAL_DOC>"] = Wait(Csv),
+        ["<JOURNAL_IN>"] = Wait(NoParam),
+        ["<SEARCH>"] = HandOff(NoParam),
+        ["<SEARCH_NO_UI>"] = HandOff(NoParam),
+        ["<KIVVIEW_SEARCH_UI_LABEL>"] = Now(Json),
+        ["<KIVVIEW_SEARCH_UI_BUTTTON>"] = Now(Json),
+        ["<UI_ON>"] = Wait(NoParam),
+        ["<UI_OFF>"] = Wait(NoParam),
+        ["<SELECT>"] = Wait(Json),
+        ["<MESSAGE>"] = HandOff(Json),
+        ["<PUZZLE>"] = HandOff(Csv),
+        ["<DEBUGPUZZLE>"] = HandOff(NoParam),
+        ["<ACTION>"] = HandOff(Csv),
+    };
+
+    /// <summary>The kind of a decoder tag (upper case, brackets included), or null for a tag the decoder skips.</summary>
+    public static CommandKind? GetCommandKind(string tag) => commandTable.TryGetValue(tag, out var c) ? c.Kind : null;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using Game.Core.Tables;
+
+namespace Game.Story;
+
+public partial class Story
+{
+    private static readonly JsonReaderOptions JsonCheckOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    public void ModeMainUpdate()
+    {
+        if (modeState[0] != 0) return;
+        modeState[0] = 1;
+        StartRoutine(DecodeScriptCoroutine());
+    }
+
+    /// <summary>One decoding run: commands one after another until one hands control away, changes the scene, or the script ends.</summary>
+    public IEnumerator<object?> DecodeScriptCoroutine()
+    {
+        States.isSerarch = false;
+        isAutoSSaved = false;
+        while (true)
+        {
+            var line = storyData.GetLine();
+            if (line == null) yield break;
+            StoryData.SplitTag(line, out var tag, out var param);
+            if (tag.Length == 0 || !commandTable.TryGetValue(tag, out var command)) continue;
+            if (command.Kind == CommandKind.Ignored) continue;
+            if (!command.HasHandler)
+            {
+                // A command whose family is not built yet must not stop the story, whatever its kind.
+                Log.Warning("Unhandled command: " + tag);
+                continue;
+            }
+            if (!IsParamShapeValid(command.Form, param))
+            {
+                Log.Error($"Broken parameter of {tag}: {param}");
+                continue;
+            }
+            switch (command.Kind)
+            {
+                case CommandKind.Immediate:
+                    RunImmediate(tag, command, param);
+                    break;
+                case CommandKind.Waiting:
+                    yield return StartRoutine(command.Routine!(this, param));
+                    break;
+                case CommandKind.HandOff:
+                    yield return StartRoutine(command.Routine!(this, param));
+                    yield break;
+                case CommandKind.SceneChange:
+                    ChangeScene(command.Scene!(this));
+                    yield break;
+            }
+        }
+    }
+
+    private void RunImmediate(string tag, Command command, string param)
+    {
+        try
+        {
+            command.Immediate!(this, param);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{tag} failed: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// True when a JSON parameter has the shape its command reads; an empty parameter is left to the handler's
+    /// defaults, and a csv parameter is never refused.
+    /// </summary>
+    internal static bool IsParamShapeValid(ParamForm form, string param)
+    {
+        if (param.Length == 0) return true;
+        return form switch
+        {
+            ParamForm.JsonObject => IsJson(param, JsonTokenType.StartObject),
+            ParamForm.JsonArray => IsJson(param, JsonTokenType.StartArray),
+            ParamForm.JsonOrCsv => param[0] != '{' || IsJson(param, JsonTokenType.StartObject),
+            _ => true,
+        };
+    }
+
+    private static bool IsJson(string text, JsonTokenType root)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), JsonCheckOptions);
+            if (!reader.Read() || reader.TokenType != root) return false;
+            reader.Skip();
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    public bool OnMousePush(Vector3 position) => activeMode switch
+    {
+        Mode.Main => ModeMainOnMousePush(),
+        Mode.InputWait => ModeInputWaitOnMousePush(),
+        Mode.Search => ModeSearchOnMousePush(position),
+        _ => false,
+    };
+
+    public bool OnMouseMove(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMouseMove(position);
+
+    public bool OnMousePull(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMousePull(position);
+
+    public bool OnMouseCancel(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMouseCancel(position);
+
+    public bool OnMouseHover(Vector3 position) => activeMode == Mode.Search;
+
+    public bool ModeMainOnMousePush()
+    {
+        modeMainSkip = true;
+        return true;
+    }
+
+    private bool ModeInputWaitOnMousePush()
+    {
+        TalkWaitHide();
+        States.ClearTexts();
+        SetMode(Mode.Main);
+        return true;
+    }
+}

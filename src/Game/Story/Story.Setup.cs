@@ -1,0 +1,128 @@
+using Engine;
+using Game.Core.Effects;
+using Game.Core.Scene;
+using Game.Core.State;
+using Game.Core.Tables;
+using Game.UI.Windows;
+
+namespace Game.Story;
+
+public partial class Story
+{
+    private const string STORY_ASSET = "story_asset";
+    private const string STORY_ASSET_COMMON = "story_asset_common";
+
+    /// <summary>The scene set-up: shared pieces, the script, the tables, the saved stage, then the fade-in.</summary>
+    public IEnumerator<object?> LoadAssetCoroutine()
+    {
+        SetMode(Mode.None);
+        yield return SceneAssetManager.InitializeCoroutine();
+        SceneAssetManager.RenewVariants();
+        OverImage.LoadInstance();
+        if (!GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
+        if (!GlobalStates.gameSlotScreenshot.isLoaded) yield return StartRoutine(GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this));
+        if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        yield return GlobalStates.LoadGlobalDataCoroutine(this);
+        yield return LoadStoryAssetCoroutine(States.storyDataName);
+        LoadTables();
+        yield return RebuildStageCoroutine();
+        if (States.label.Length > 0) JumpLabel(States.label);
+        isSetUp = true;
+        SetMode(Mode.In);
+    }
+
+    private void LoadTables()
+    {
+        var bundles = EngineHost.Current.Bundles;
+        (string Asset, Action<TextAsset?> SetData)[] dataTables =
+        {
+            ("chroffset", a => chrOffset.SetData(a)),
+            ("itemlist", a => itemList.SetData(a)),
+            ("journal_charactor", a => journalChrDatas.SetData(a)),
+            ("journal_document", a => journalDocDatas.SetData(a)),
+            ("journal_item", a => journalItemDatas.SetData(a)),
+        };
+        foreach (var (asset, setData) in dataTables) setData(bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset));
+        for (var i = 0; i < dataTables.Length; i++) bundles.Release(STORY_ASSET_COMMON);
+
+        (string Asset, TextDatas Table)[] textTables =
+        {
+            ("text_localize", textLocalizeDatas),
+            ("name_localize", nameLocalizeDatas),
+            ("hint_localize", hintLocalizeDatas),
+            ("obj_localize", objLocalizeDatas),
+            ("journal_localize", journalLocalizeDatas),
+        };
+        foreach (var (asset, table) in textTables)
+        {
+            var texts = bundles.LoadAsset<TextAsset>(STORY_ASSET, asset);
+            var labels = bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset + "_label");
+            table.SetData(texts, labels);
+        }
+        for (var i = 0; i < textTables.Length; i++)
+        {
+            bundles.Release(STORY_ASSET);
+            bundles.Release(STORY_ASSET_COMMON);
+        }
+    }
+
+    /// <summary>Installs a script by name; a script of another bundle first gives back the old script's bundle.</summary>
+    public IEnumerator<object?> LoadStoryAssetCoroutine(string dataName)
+    {
+        var bundle = GetStoryAssetBundleName(dataName);
+        if (bundle != GetStoryAssetBundleName(States.storyDataName)) UnloadStoryAsset();
+        States.storyDataName = dataName;
+        var request = EngineHost.Current.Bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
+        yield return request;
+        if (request.asset == null) Log.Error("Asset Load Error: " + dataName);
+        storyData.SetScriptData(request.asset);
+    }
+
+    public void UnloadStoryAsset()
+    {
+        var bundles = EngineHost.Current.Bundles;
+        bundles.ReleaseAll(GetStoryAssetBundleName(States.storyDataName));
+        bundles.UnloadUnused();
+    }
+
+    public void ChangeScene(string sceneName)
+    {
+        if (gameInput != null) gameInput.isEnabled = false;
+        nextScene = sceneName;
+        SetMode(Mode.Out);
+    }
+
+    private void ModeInUpdate()
+    {
+        var fade = Fade3.GetInstance();
+        if (modeState[0] == 0)
+        {
+            modeState[0] = 1;
+            SceneAssetManager.UnloadOtherSceneBundle(gameObject.name);
+            fade?.StartFadeIn(SCENE_FADE_DURATION);
+        }
+        if (fade != null && fade.isFade) return;
+        if (!States.isSerarch)
+        {
+            SetMode(Mode.Main);
+            return;
+        }
+        SetMode(Mode.None);
+        StartRoutine(SetSearchModeCoroutine(true));
+    }
+
+    private void ModeOutUpdate()
+    {
+        var fade = Fade3.GetInstance();
+        if (modeState[0] == 0)
+        {
+            modeState[0] = 1;
+            UnloadStoryAsset();
+            EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
+            fade?.StartFadeOut(SCENE_FADE_DURATION);
+        }
+        if (fade != null && fade.isFade) return;
+        SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
+        SetMode(Mode.None);
+    }
+}
