@@ -15,6 +15,7 @@ public static class Program
         }
         var desktop = Path.Combine(root, "content", "Desktop");
         WritePng(FirstSceneBackground(), Path.Combine(desktop, "first_scene", "bg_first.png"));
+        DialoguePictures.Write(desktop, Glyphs.Load(root), WritePng);
         return 0;
     }
 
