@@ -27,6 +27,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
         };
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnResized;
         Window.Title = title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -113,6 +114,17 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
         }
         base.Dispose(disposing);
+    }
+
+    // The back buffer follows the window so that the letterbox is computed from the pixels really shown.
+    private void OnResized(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth == bounds.Width && graphics.PreferredBackBufferHeight == bounds.Height) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
     }
 
     private void UpdateScreenSize()

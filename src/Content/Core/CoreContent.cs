@@ -7,5 +7,6 @@ public static class CoreContent
     {
         OverlayTemplates.Register();
         AudioTemplates.Register();
+        TouchMarkTemplate.Register();
     }
 }

@@ -18,6 +18,12 @@ public static class DesktopAudio
     /// <summary>True when no audio device could be opened.</summary>
     public static bool IsSilent { get; private set; }
 
+    /// <summary>Number of sound instances playing now (one per voice).</summary>
+    public static int InstanceCount => Playing.Count;
+
+    /// <summary>Number of sound instances that the device reports as playing.</summary>
+    public static int AudibleCount => Playing.Values.Count(i => !i.IsDisposed && i.State == SoundState.Playing);
+
     /// <summary>Opens the audio device once; without one, logs one line and stays silent.</summary>
     public static void Attach(EngineHost host)
     {
@@ -26,15 +32,24 @@ public static class DesktopAudio
         attached = true;
         try
         {
-            // OpenAL opens its device on first use and throws when there is none.
-            SoundEffect.MasterVolume = 1f;
+            // OpenAL opens its device with the first sound made and throws when there is none.
+            using var probe = new SoundEffect(new byte[4], 8000, AudioChannels.Mono);
         }
-        catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
-                                       or InvalidOperationException)
+        catch (Exception ex) when (IsDeviceFailure(ex))
         {
-            IsSilent = true;
-            Log.Warning("No audio device; the game runs silently: " + ex.Message);
+            GoSilent(ex);
         }
+    }
+
+    private static bool IsDeviceFailure(Exception ex) =>
+        ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or EntryPointNotFoundException;
+
+    private static void GoSilent(Exception ex)
+    {
+        if (IsSilent) return;
+        IsSilent = true;
+        Detach();
+        Log.Warning("No audio device; the game runs silently: " + ex.Message);
     }
 
     /// <summary>Starts, updates and stops sound instances to match the voices; call once a frame after the engine's update.</summary>
@@ -80,6 +95,10 @@ public static class DesktopAudio
             inst.Volume = gain;
             inst.Play();
             Playing[voice] = inst;
+        }
+        catch (Exception ex) when (IsDeviceFailure(ex))
+        {
+            GoSilent(ex);
         }
         catch (Exception ex) when (ex is InstancePlayLimitException or InvalidOperationException or ArgumentException)
         {

@@ -95,11 +95,11 @@ public sealed class SaveLoad2 : Component
             yield break;
         }
         isBusy = true;
-        fileData = null;
-        fileData = TryReadAll(fileName);
+        var data = TryReadAll(fileName);
+        fileData = data;
         yield return WaitEndOfFrame.Instance;
         isBusy = false;
-        request.fileData = fileData;
+        request.fileData = data;
         request.isDone = true;
     }
 
