@@ -2,16 +2,10 @@ using System.Numerics;
 
 namespace Game.Story;
 
-// Entry points of the command families that are not built yet: investigation, the text window and the stage.
+// Entry points of the command families that are not built yet: investigation.
 // Each family replaces its part of this file when it lands.
 public partial class Story
 {
-    /// <summary>Rebuilds the saved stage without animation: background, objects, moves, characters, cover, music.</summary>
-    private IEnumerator<object?> RebuildStageCoroutine()
-    {
-        yield break;
-    }
-
     public IEnumerator<object?> SetSearchModeCoroutine(bool isAnime)
     {
         SetMode(Mode.Search);
@@ -25,8 +19,4 @@ public partial class Story
     private bool ModeSearchOnMousePull(Vector3 position) => false;
 
     private bool ModeSearchOnMouseCancel(Vector3 position) => false;
-
-    private void TalkWaitHide()
-    {
-    }
 }
