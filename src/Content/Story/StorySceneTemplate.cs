@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Dialogue;
 using Engine;
 using Game.Core.Effects;
 using Game.Core.Input;
@@ -43,8 +44,10 @@ public static class StorySceneTemplate
         var blackImage = black.AddComponent<Image>();
         blackImage.color = Color.clear;
 
+        DialogueTemplates.BuildTextWindow(root);
         var storyInput = Layer("StoryInput", root);
         storyInput.AddComponent(new StoryInputTarget { inputOrder = STORY_INPUT_ORDER });
+        DialogueTemplates.BuildSkipUI(root);
 
         BuildPopup(root);
         BuildTips(root);
@@ -62,6 +65,7 @@ public static class StorySceneTemplate
             story.chrBackParents[i] = Layer(ChrPositionNames[i], chrBack);
             story.chrParents[i] = Layer(ChrPositionNames[i], chrFront);
         }
+        DialogueTemplates.SetUpStage(story);
         root.AddComponent(story);
         return root;
     }

@@ -198,7 +198,7 @@ public partial class Story
             var place = existing != null ? existing.gameObject.GetSiblingIndex() : -1;
             existing?.MarkLeaving();
             existing?.gameObject.Destroy();
-            var bundle = GetStoryAssetBundleName(States.storyDataName);
+            var bundle = StoryBundle;
             var bundles = EngineHost.Current.Bundles;
             var request = bundles.LoadAssetAsync<Template>(bundle, data.file);
             yield return request;

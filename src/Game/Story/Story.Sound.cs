@@ -63,7 +63,7 @@ public partial class Story
             Log.Error("SE: the scene has no sound-effect player");
             yield break;
         }
-        yield return se.PlaySECoroutine(file, GetStoryAssetBundleName(States.storyDataName), wait, volume,
+        yield return se.PlaySECoroutine(file, StoryBundle, wait, volume,
             time > 0 ? Milliseconds(time) : 0f);
     }
 
@@ -96,7 +96,7 @@ public partial class Story
             Log.Error("SE_LOOP: the scene has no loop player");
             yield break;
         }
-        yield return loop.PlaySECoroutine(file, GetStoryAssetBundleName(States.storyDataName));
+        yield return loop.PlaySECoroutine(file, StoryBundle);
     }
 
     public IEnumerator<object?> GoTagSELoopStopCoroutine(string param, bool isAnime)

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Engine;
-using Game.Core.Tables;
 
 namespace Game.Story;
 
@@ -118,26 +117,33 @@ public partial class Story
     {
         var old = LastBackground();
         oldFound(old);
-        var assetName = StoryData.GetAssetName(fileName);
-        var bundle = GetStoryAssetBundleName(States.storyDataName);
-        var bundles = EngineHost.Current.Bundles;
-        var request = bundles.LoadAssetAsync<Sprite>(bundle, assetName);
-        yield return request;
-        bundles.Release(bundle);
-        if (request.asset == null)
-        {
-            Log.Error("Asset Load Error: " + assetName);
-            yield break;
-        }
-        if (bgParent == null || bgPrefab == null)
+        Sprite? sprite = null;
+        yield return LoadStorySprite(fileName, s => sprite = s);
+        if (sprite == null) yield break;
+        var fresh = CreateBackground(sprite);
+        if (fresh == null)
         {
             Log.Error("PZ_ZOOM: the story has no background layer or template");
             yield break;
         }
-        var fresh = bgPrefab.Instantiate(bgParent);
-        var image = fresh.GetComponent<Image>();
-        if (image != null) image.sprite = request.asset;
+        if (old != null) PinTopLeft(old);
+        PinTopLeft(fresh);
         created(fresh);
+    }
+
+    /// <summary>
+    /// The zoom's arithmetic needs a picture whose size is its own and whose anchor is the screen's top left corner;
+    /// a background that stretches over its layer is pinned there at the size it has, which does not move it.
+    /// </summary>
+    private static void PinTopLeft(SceneObject picture)
+    {
+        var rect = picture.rect;
+        if (rect.anchorMin == rect.anchorMax) return;
+        var size = rect.size;
+        rect.SetAnchors(new Vector2(0f, 1f));
+        rect.pivot = new Vector2(0f, 1f);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = Vector2.Zero;
     }
 
     private SceneObject? LastBackground()
