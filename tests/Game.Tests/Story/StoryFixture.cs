@@ -25,9 +25,24 @@ public abstract class StoryFixture : IDisposable
         GlobalStates.isPuzzleView = false;
         GlobalStates.KivViewStateInit();
         AtomicFile.beforeReplace = null;
+        var host = Headless.Engine;
+        Game.Story.StoryClock.SetSource(() => host.GameSeconds);
     }
 
     protected HeadlessHost Headless { get; }
+
+    /// <summary>Runs frames until the condition holds, tapping the stage whenever a dialogue text waits for it.</summary>
+    protected bool RunTappingTexts(Func<bool> condition, int maxFrames = 1800)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            if (StoryController.GetInstance() is { activeMode: StoryController.Mode.InputWait })
+                Headless.Tap(new System.Numerics.Vector2(560, 400));
+            else Headless.Step();
+        }
+        return condition();
+    }
 
     protected static GameStates States => GlobalStates.gameStates;
 
@@ -50,7 +65,7 @@ public abstract class StoryFixture : IDisposable
     }
 
     protected void RunDecoding(StoryController story) =>
-        Assert.True(Headless.RunUntil(() => IsSettled(story)),
+        Assert.True(RunTappingTexts(() => IsSettled(story)),
             $"decoding did not settle (mode {story.activeMode}, line {story.storyData.nowLinePos})");
 
     // Settled: the scene is being left, or the run read past the last line.
@@ -63,6 +78,7 @@ public abstract class StoryFixture : IDisposable
     public void Dispose()
     {
         AtomicFile.beforeReplace = null;
+        Game.Story.StoryClock.SetSource(null);
         Headless.DeleteFolder();
         GC.SuppressFinalize(this);
     }
