@@ -21,5 +21,6 @@ public static class DemoContent
         Core.CoreContent.Register();
         Story.StorySceneTemplate.Register();
         Story.OverImageTemplate.Register();
+        Story.StageTemplates.Register();
     }
 }

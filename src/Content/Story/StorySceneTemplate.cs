@@ -66,6 +66,7 @@ public static class StorySceneTemplate
             story.chrParents[i] = Layer(ChrPositionNames[i], chrFront);
         }
         DialogueTemplates.SetUpStage(story);
+        StageTemplates.SetUpStage(story, root);
         root.AddComponent(story);
         return root;
     }

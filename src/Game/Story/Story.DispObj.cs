@@ -8,6 +8,14 @@ public partial class Story
 {
     public const string ANIMATE_TYPE = "ANIMATE";
 
+    public DispObjHitMark? dispObjHitMark;
+
+    private void CreateDispObjHitMark()
+    {
+        if (dispObjHitMarkPrefab == null || dispObjHitMarkParent == null) return;
+        dispObjHitMark = dispObjHitMarkPrefab.Instantiate(dispObjHitMarkParent).GetComponent<DispObjHitMark>();
+    }
+
     private static JsonRecord? ReadJson(string? param) => JsonRecord.Parse(param?.Trim());
 
     private IEnumerable<DispObj> DispObjChildren()

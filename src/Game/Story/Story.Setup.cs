@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -22,11 +23,15 @@ public partial class Story
         if (!GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
         if (!GlobalStates.gameSlotScreenshot.isLoaded) yield return StartRoutine(GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this));
         if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        yield return AudioController.LoadInstanceCoroutine(this);
+        yield return CommonSE.LoadInstanceCoroutine(this);
+        yield return BGM.LoadInstanceCoroutine(this);
         yield return GlobalStates.LoadGlobalDataCoroutine(this);
         yield return LoadStoryAssetCoroutine(States.storyDataName);
         LoadTables();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
+        CreateDispObjHitMark();
         isSetUp = true;
         SetMode(Mode.In);
     }
@@ -117,6 +122,7 @@ public partial class Story
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
+            StartRoutine(BGM.AudioStopCoroutine(BGM_STOP_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
             fade?.StartFadeOut(SCENE_FADE_DURATION);

@@ -32,7 +32,7 @@ public abstract class StoryFixture : IDisposable
     protected HeadlessHost Headless { get; }
 
     /// <summary>Runs frames until the condition holds, tapping the stage whenever a dialogue text waits for it.</summary>
-    protected bool RunTappingTexts(Func<bool> condition, int maxFrames = 1800)
+    protected bool RunTappingTexts(Func<bool> condition, int maxFrames = 3600)
     {
         for (var i = 0; i < maxFrames; i++)
         {
