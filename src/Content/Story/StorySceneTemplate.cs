@@ -43,6 +43,7 @@ public static class StorySceneTemplate
         var black = Layer("BlackImage", root);
         var blackImage = black.AddComponent<Image>();
         blackImage.color = Color.clear;
+        black.AddComponent<TweenObject>();
 
         DialogueTemplates.BuildTextWindow(root);
         var storyInput = Layer("StoryInput", root);
