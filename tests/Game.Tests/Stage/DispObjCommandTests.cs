@@ -163,10 +163,10 @@ public class DispObjCommandTests : StageFixture
     [Fact]
     public void A_new_scene_rebuilds_the_objects_with_their_shown_enabled_and_animated_states()
     {
-        Stage(Vase1, Area("b", 400, 0), "<OBJ_HIDE>{\"tag\":\"vase\"}", "<OBJ_ENABLE>{\"tag\":\"b\",\"enable\":false}",
+        var first = Stage(Vase1, Area("b", 400, 0), "<OBJ_HIDE>{\"tag\":\"vase\"}", "<OBJ_ENABLE>{\"tag\":\"b\",\"enable\":false}",
             "<ANIMATEOBJ>{\"tag\":\"lamp\",\"file\":\"anim_lamp\",\"state\":\"Flash\"}",
             "<ANIMATEOBJ>{\"tag\":\"door\",\"file\":\"anim_door\",\"state\":\"Open\"}");
-        var fresh = OpenStory();
+        var fresh = Reopen(first);
         Assert.Equal(4, Layer(fresh).Count);
         Assert.Equal(new[] { 0, 1, 2, 3 }, Layer(fresh).Select(o => o.GetComponent<DispObj>()!.dispObjIndex));
         Assert.Equal(0f, Alpha(Obj(fresh, "vase").gameObject));

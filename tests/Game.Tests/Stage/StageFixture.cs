@@ -22,6 +22,16 @@ public abstract class StageFixture : StoryFixture
         return story;
     }
 
+    /// <summary>Loads the story scene again from the current play-through, as a slot load does, and waits for its set-up.</summary>
+    protected StoryController Reopen(StoryController previous)
+    {
+        Game.Core.Scene.SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+        StoryController? fresh = null;
+        Assert.True(Headless.RunUntil(() => (fresh = StoryController.GetInstance()) is { isSetUp: true } && fresh != previous, 900),
+            "no fresh story scene");
+        return fresh!;
+    }
+
     /// <summary>Runs a routine on the story to its end and gives the seconds it took.</summary>
     protected float RunRoutine(StoryController story, IEnumerator<object?> routine, int maxFrames = 900)
     {
