@@ -94,8 +94,6 @@ public static class AnimatedObjectTemplates
         var a3 = Part("a3", a2, new Vector2(30, 30), new Vector2(40, 40), new Color(0.9f, 0.2f, 0.2f, 1f));
         var b1 = Part("b1", root, new Vector2(450, 150), new Vector2(240, 240), new Color(0.95f, 0.95f, 1f, 0.6f));
         var b2 = Part("b2", b1, new Vector2(90, 90), new Vector2(60, 60), new Color(1f, 1f, 0.6f, 1f));
-        a3.rect.anchoredPosition = new Vector2(-a2.rect.sizeDelta.X / 2 + 50, a2.rect.sizeDelta.Y / 2 - 50);
-        b2.rect.anchoredPosition = new Vector2(-b1.rect.sizeDelta.X / 2 + 120, b1.rect.sizeDelta.Y / 2 - 120);
         foreach (var hidden in new[] { a3, b1, b2 }) hidden.GetComponent<CanvasGroup>()!.alpha = 0f;
         root.AddComponent<DispObj>();
         var seal = new ActionObj5_1AnimateObj();
