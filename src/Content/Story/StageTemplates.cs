@@ -56,19 +56,14 @@ public static class StageTemplates
         AnimatedObjectTemplates.Register();
     }
 
-    /// <summary>Gives the story its display-object templates and its sound players.</summary>
+    /// <summary>Gives the story its display-object templates and its sound-effect player on the story's own source.</summary>
     public static void SetUpStage(StoryController story, SceneObject storyObject)
     {
         story.dispObjPrefab = DispObjPrefab;
         story.dispObjHitMarkPrefab = DispObjHitMarkPrefab;
-        var source = storyObject.AddComponent<AudioSource>();
+        var source = storyObject.GetComponent<AudioSource>() ?? storyObject.AddComponent<AudioSource>();
         source.outputGroupName = "SE";
         storyObject.AddComponent(new SE { audioSource = source });
-        var loopObject = new SceneObject("LoopSE", storyObject);
-        var loopSource = loopObject.AddComponent<AudioSource>();
-        loopSource.loop = true;
-        loopSource.outputGroupName = "SE";
-        loopObject.AddComponent(new LoopSE { audioSource = loopSource });
     }
 
     private static SceneObject BuildDreamtime()

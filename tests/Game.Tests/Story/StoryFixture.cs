@@ -68,10 +68,10 @@ public abstract class StoryFixture : IDisposable
         Assert.True(RunTappingTexts(() => IsSettled(story)),
             $"decoding did not settle (mode {story.activeMode}, line {story.storyData.nowLinePos})");
 
-    // Settled: the scene is being left, or the run read past the last line.
+    // Settled: the scene is being left, or a run has ended with the story in Main.
     private static bool IsSettled(StoryController story) =>
         story.activeMode == StoryController.Mode.Out
-        || (story.activeMode == StoryController.Mode.Main && story.storyData.nowLinePos >= story.storyData.LineCount);
+        || (story.activeMode == StoryController.Mode.Main && story.modeState[0] == 1 && !story.isDecoding);
 
     protected static string Lines(params string[] lines) => string.Join("\n", lines);
 
