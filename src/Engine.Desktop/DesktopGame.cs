@@ -27,6 +27,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
         };
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnResized;
         Window.Title = title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -115,6 +116,17 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
+    // The back buffer follows the window so that the letterbox is computed from the pixels really shown.
+    private void OnResized(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth == bounds.Width && graphics.PreferredBackBufferHeight == bounds.Height) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+    }
+
     private void UpdateScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -122,11 +134,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     // OpenAL opens its device on first use and throws when there is none; the game then simply plays no sound.
+    // MonoGame remembers the failure, so later sounds fail the same way and the audio layer can check for it.
     private static void ProbeAudio()
     {
         try
         {
-            _ = SoundEffect.MasterVolume;
+            // A tiny silent sound makes OpenAL open its device now rather than in the middle of a scene.
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
         }
         catch (NoAudioHardwareException ex)
         {

@@ -17,6 +17,10 @@ public sealed class DesktopRendererTests
     private static readonly Color Blue = new(0, 0, 1);
     private static readonly Color Yellow = new(1, 1, 0);
 
+    private const string ProbeLine = "調査を始めよう。ここに手がかりがあるはずだ。Hello, 1234 WWW";
+    private const int ProbeSize = 30;
+    private const float ProbeLineX = 40, ProbeLineY = 300;
+
     private static DrawCommand Box(Color color, float x, float y, float w, float h, Texture? tex = null, bool additive = false,
         float rotationDegrees = 0f)
     {
@@ -41,6 +45,10 @@ public sealed class DesktopRendererTests
         list.Add(Box(Red, 800, 100, 100, 100));
         list.Add(Box(Green, 800, 100, 100, 100, additive: true));
         list.Add(Box(Green, 900, 390, 200, 20, rotationDegrees: 90));
+        var font = Font.Default!;
+        var width = TextLayout.Measure(font, ProbeLine, 0, ProbeLine.Length, ProbeSize);
+        list.Add(DrawCommand.TextLine(ProbeLine, font, ProbeSize, new Rect(0, 0, width, font.LineHeight(ProbeSize)),
+            Matrix3x2.CreateTranslation(ProbeLineX, ProbeLineY), Color.white, null));
         // Drawn past the virtual screen's edge: must not spill into the letterbox bar.
         list.Add(Box(Red, 0, -100, 200, 150));
         return list;
@@ -76,11 +84,29 @@ public sealed class DesktopRendererTests
         foreach (var (what, x, y, expected) in cases)
             AssertClose(expected, At(x, y), what);
 
+        // The line's glyphs end where the layout measured it to end: ink near its right end, none past it.
+        var font = Font.Default!;
+        var end = ProbeLineX + TextLayout.Measure(font, ProbeLine, 0, ProbeLine.Length, ProbeSize);
+        var top = ProbeLineY + font.LineHeight(ProbeSize);
+        Assert.True(CountLight(frame, report, end - 25, end, ProbeLineY, top) > 10, "no glyphs near the line's end");
+        Assert.Equal(0, CountLight(frame, report, end + 3, end + 60, ProbeLineY, top));
+
         // Bars above and below the virtual screen stay black, even where a quad reaches past its edge.
         var bar = report.OffsetY;
         Assert.True(bar > 20, "the window's shape should leave bars above and below");
         AssertClose(Color.black, frame.GetPixel(100, (int)(bar / 2)), "bottom bar under a quad that reaches past the edge");
         AssertClose(Color.black, frame.GetPixel(500, frame.Height - 1 - (int)(bar / 2)), "top bar");
+    }
+
+    private static int CountLight(Texture frame, WindowReport report, float x0, float x1, float y0, float y1)
+    {
+        var a = report.WorldToScreen(new Vector2(x0, y0));
+        var b = report.WorldToScreen(new Vector2(x1, y1));
+        var n = 0;
+        for (var y = (int)a.Y; y < (int)b.Y; y++)
+            for (var x = (int)a.X; x < (int)b.X; x++)
+                if (frame.GetPixel(x, y) is { r: > 0.8f, g: > 0.8f, b: > 0.8f }) n++;
+        return n;
     }
 
     private static void AssertClose(Color expected, Color actual, string what)

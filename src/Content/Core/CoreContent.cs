@@ -6,5 +6,7 @@ public static class CoreContent
     public static void Register()
     {
         OverlayTemplates.Register();
+        AudioTemplates.Register();
+        TouchMarkTemplate.Register();
     }
 }

@@ -68,23 +68,28 @@ public sealed class AudioSource : Component, IVolumeTarget
         get
         {
             var host = EngineHost.CurrentOrNull;
+            // Sources of a host that was replaced (a test's earlier host) are forgotten.
+            Live.RemoveAll(s => s.gameObject.Host != host);
             return Live.Where(s => s.isActiveAndEnabled && s.gameObject.Host == host).ToArray();
         }
     }
 
-    /// <summary>Plays the source's clip from its start, replacing an earlier play of it; nothing without a clip.</summary>
+    /// <summary>
+    /// Plays the source's clip from its start, replacing an earlier play of it; nothing without a clip or while the
+    /// source is disabled or its object inactive (it would never advance).
+    /// </summary>
     public void Play()
     {
         StopMain();
-        if (clipValue == null) return;
+        if (clipValue == null || !isActiveAndEnabled) return;
         main = new AudioVoice(this, clipValue, 1f, oneShot: false);
         voices.Add(main);
     }
 
-    /// <summary>Plays a clip once on top of whatever the source plays, at the source's volume times the scale.</summary>
+    /// <summary>Plays a clip once on top of whatever the source plays, at the source's volume times the scale; nothing while disabled.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot == null) return;
+        if (oneShot == null || !isActiveAndEnabled) return;
         voices.Add(new AudioVoice(this, oneShot, Math.Max(0f, volumeScale), oneShot: true));
     }
 

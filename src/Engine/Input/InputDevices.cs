@@ -43,7 +43,10 @@ public sealed class InputDevices
     /// <summary>When true (the default), the mouse over the window is the first touch.</summary>
     public bool MouseAsTouch { get; set; } = true;
 
-    /// <summary>Writes a keyboard key as held or released, by key name ("Left", "Z", "Enter", "D1", ...).</summary>
+    /// <summary>
+    /// Writes a keyboard key as held or released, by key name ("Left", "Z", "Enter", "D1", ...). Keys written as raw
+    /// keys of the input state under the same names count as well.
+    /// </summary>
     public void SetKey(string key, bool down)
     {
         if (down) keys.Add(key); else keys.Remove(key);
@@ -94,7 +97,7 @@ public sealed class InputDevices
                 "R2" => pad.Connected && pad.RightTrigger >= TriggerPress,
                 _ => PadButtonMap.TryGetValue(name, out var b) && pad.IsDown(b),
             };
-            if (kb) held |= keyList.Any(keys.Contains);
+            if (kb) held |= keyList.Any(k => KeyHeld(input, k));
             WriteButton(input, name + suffix, held);
         }
         foreach (var (name, (neg, pos)) in KeyboardMap.Axes)
@@ -102,12 +105,15 @@ public sealed class InputDevices
             var value = pad.Connected ? PadAxis(pad, name) : 0f;
             if (kb)
             {
-                var k = (keys.Contains(pos) ? 1f : 0f) - (keys.Contains(neg) ? 1f : 0f);
+                var k = (KeyHeld(input, pos) ? 1f : 0f) - (KeyHeld(input, neg) ? 1f : 0f);
                 if (MathF.Abs(k) > MathF.Abs(value)) value = k;
             }
             WriteAxis(input, name + suffix, value);
         }
     }
+
+    // A backend may also write keys straight into the input state under the same key names.
+    private bool KeyHeld(InputState input, string key) => keys.Contains(key) || input.IsRawDown(key);
 
     private static float PadAxis(GamePadReading pad, string axis) => axis switch
     {

@@ -81,12 +81,11 @@ public partial class Story
     private static GameSlot.GameHeader UpdatedHeader(GameSlot.GameHeader? previous)
     {
         var now = DateTime.UtcNow;
-        var header = new GameSlot.GameHeader();
-        if (previous != null)
+        var header = new GameSlot.GameHeader
         {
-            header.createDateTime = previous.isSave ? previous.createDateTime : now;
-            header.updateDateTime = now;
-        }
+            createDateTime = previous is { isSave: true } ? previous.createDateTime : now,
+            updateDateTime = now,
+        };
         header.chapter = States.chapter;
         header.isSave = true;
         return header;

@@ -133,23 +133,35 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Tweens_die_with_their_object_and_a_destroyed_receiver_is_skipped()
+    public void Tweens_die_with_their_object()
+    {
+        var watcher = new SceneObject("Watcher");
+        var seen = watcher.AddComponent<Recorder>();
+        var handle = Tween.Value(obj, 0f, 1f, 1f, new TweenOptions
+        {
+            OnUpdate = "OnFloat", OnUpdateTarget = watcher, OnComplete = "OnDone", OnCompleteTarget = watcher,
+        });
+        host.Step(10);
+        obj.Destroy();
+        host.Step(); // the destroy takes effect at the end of this frame
+        var delivered = seen.Calls.Count;
+        host.Step(120);
+        Assert.Equal(delivered, seen.Calls.Count);
+        Assert.Empty(seen.ValuesOf("OnDone"));
+        Assert.True(handle.WasStopped);
+        Assert.True(Tween.Value(obj, 0f, 1f, 1f).IsDone, "a tween on a destroyed object never runs");
+    }
+
+    [Fact]
+    public void A_destroyed_receiver_is_skipped_while_the_tween_goes_on()
     {
         var screen = new SceneObject("Screen");
         var other = screen.AddComponent<Recorder>();
-        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone", OnCompleteTarget = screen });
-        var second = new SceneObject("Second");
-        Tween.Value(second, 0f, 1f, 0.1f, new TweenOptions { OnUpdate = "OnFloat", OnUpdateTarget = screen });
+        Tween.Value(obj, 0f, 1f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone", OnCompleteTarget = screen });
         screen.Destroy();
-        host.Step(); // the destroy takes effect at the end of this frame
-        var delivered = other.Calls.Count;
-        host.Step(3);
-        obj.Destroy();
-        host.Step(120);
-        Assert.Equal(delivered, other.Calls.Count);
-        Assert.Empty(rec.ValuesOf("OnDone"));
-        Assert.Equal(0, Tween.CountRunning(obj));
-        Assert.True(Tween.Value(obj, 0f, 1f, 1f).IsDone);
+        host.Step(60);
+        Assert.Empty(other.ValuesOf("OnDone"));
+        Assert.Equal(1f, (float)rec.ValuesOf("OnFloat")[^1]!);
     }
 
     [Fact]

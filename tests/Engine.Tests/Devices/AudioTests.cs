@@ -147,12 +147,18 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void DisablingASourceStopsIt()
+    public void DisabledSourcesStopAndRefuseToPlay()
     {
         var src = NewSource();
         src.clip = AudioClip.Silent("a", 1f);
         src.Play();
         src.gameObject.SetActive(false);
         Assert.False(src.isPlaying);
+        src.Play();
+        src.PlayOneShot(AudioClip.Silent("b", 1f));
+        Assert.False(src.isPlaying);
+        src.gameObject.SetActive(true);
+        src.Play();
+        Assert.True(src.isPlaying);
     }
 }

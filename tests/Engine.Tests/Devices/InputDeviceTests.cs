@@ -55,6 +55,16 @@ public sealed class InputDeviceTests : IDisposable
     }
 
     [Fact]
+    public void KeysWrittenAsRawKeysCountAsTheKeyboard()
+    {
+        Input.SetRaw("Enter", true);
+        Input.SetRaw("Up", true);
+        host.Step();
+        Assert.True(Input.GetButtonDown("Circle 1"));
+        Assert.Equal(1f, Input.GetAxis("CrossY 1"));
+    }
+
+    [Fact]
     public void PadsFeedTheirOwnPlayer()
     {
         Devices.SetPad(1, new GamePadReading(true, PadButtons.FaceRight | PadButtons.DPadLeft | PadButtons.RightShoulder,

@@ -44,6 +44,18 @@ public sealed class SoundFileTests : IDisposable
     }
 
     [Fact]
+    public void OggDecodesToItsLengthAndChannels()
+    {
+        // Half a second of a 440 Hz / 660 Hz stereo tone at 22050 Hz.
+        var data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Devices", "tone.ogg"));
+        var clip = AudioFiles.Decode(data, "tone.ogg", "tone")!;
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(22050, clip.SampleRate);
+        Assert.Equal(0.5f, clip.length, 2);
+        Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > 4000);
+    }
+
+    [Fact]
     public void CorruptOggGivesOneErrorLine()
     {
         Log.Clear();

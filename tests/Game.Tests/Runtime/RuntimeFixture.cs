@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core.Input;
+using Game.Core.State;
 
 namespace Game.Tests.Runtime;
 
@@ -15,6 +16,7 @@ public abstract class RuntimeFixture : IDisposable
         GameRandom.Seed(7);
         Content.DemoContent.RegisterAll();
         AudioMixer.Default = new AudioMixer();
+        GlobalStates.gameSettings = new GameSettings();
     }
 
     protected HeadlessHost Headless { get; }
@@ -37,6 +39,18 @@ public abstract class RuntimeFixture : IDisposable
         obj.rect.pivot = Vector2.Zero;
         obj.rect.anchoredPosition = new Vector2(x, y);
         obj.rect.sizeDelta = new Vector2(w, h);
+    }
+
+    /// <summary>A scene component to run routines on, as a scene's controller would.</summary>
+    protected Component MakeRunner() => new SceneObject("Runner").AddComponent<RoutineHost>();
+
+    protected sealed class RoutineHost : Component { }
+
+    /// <summary>Runs a routine on a runner until it ends; false when it did not end within the frame limit.</summary>
+    protected bool RunToEnd(IEnumerator<object?> routine, int maxFrames = 600)
+    {
+        var r = MakeRunner().StartRoutine(routine);
+        return Headless.RunUntil(() => r.IsDone, maxFrames);
     }
 
     protected void Hold(bool down) => Host.Input.SetRaw("Mouse Left", down);

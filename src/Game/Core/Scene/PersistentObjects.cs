@@ -1,12 +1,11 @@
 using Engine;
+using Game.Core.State;
 
 namespace Game.Core.Scene;
 
 /// <summary>The process-wide overlays and players that survive scene changes, and how they are made.</summary>
 public static class PersistentObjects
 {
-    public const string COMMON_BUNDLE = "etc_asset_common";
-
     /// <summary>True when a kept instance still lives in the running engine (not destroyed, not of an earlier host).</summary>
     public static bool IsLive(Component? instance) =>
         instance.Alive() && instance!.gameObject.Host == EngineHost.CurrentOrNull;
@@ -18,9 +17,9 @@ public static class PersistentObjects
     /// </summary>
     public static IEnumerator<object?> LoadFromCommonCoroutine(string templateName, Action<SceneObject> made)
     {
-        var request = Bundles.Loader.LoadAssetAsync<Template>(COMMON_BUNDLE, templateName);
+        var request = Bundles.Loader.LoadAssetAsync<Template>(GlobalStates.COMMON_BUNDLE, templateName);
         yield return request;
-        Bundles.Loader.Release(COMMON_BUNDLE);
+        Bundles.Loader.Release(GlobalStates.COMMON_BUNDLE);
         if (request.asset == null)
         {
             Log.Error("Asset Load Error: " + templateName);

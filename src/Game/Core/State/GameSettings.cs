@@ -7,7 +7,7 @@ public sealed class GameSettings
 {
     public const string FILENAME = "gamesetting";
     public const int FILESIZE = 128;
-    public static int VERSION = 4;
+    public const int VERSION = 4;
     public const int SOUND_MAX = 6;
     public const int SOUND_DEFAULT = 3;
     public const int PUZZLE_LIST_WRITE_MAX = 100;
@@ -112,7 +112,8 @@ public sealed class GameSettings
         isLoaded = false;
         var request = new FileRequest(FILENAME);
         yield return SaveFileRoutines.Load(request);
-        isLoaded = ReadFromBuffer(request.fileData);
+        // A refused request read nothing: the record stays as it is and the next try reads the file.
+        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
     }
 
     public override string ToString() =>

@@ -7,7 +7,7 @@ public sealed partial class GameSlot
     public const int SAVE_MAX = 4;
     public const int AUTOSAVEDATA_SLOT = 3;
     public const int FILESIZE = 1024;
-    public static int VERSION = 3;
+    public const int VERSION = 3;
 
     public bool isLoaded;
     public GameHeader?[] gameHeaders = new GameHeader?[SAVE_MAX];
@@ -60,6 +60,7 @@ public sealed partial class GameSlot
         isLoaded = false;
         var request = new FileRequest(GlobalStates.SLOTHEADER_FILENAME);
         yield return SaveFileRoutines.Load(request);
-        isLoaded = ReadFromBuffer(request.fileData);
+        // A refused request read nothing: the record stays as it is and the next try reads the file.
+        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
     }
 }

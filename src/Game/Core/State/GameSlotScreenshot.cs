@@ -58,7 +58,7 @@ public sealed class GameSlotScreenshot
             screenshots[slot] = picture;
             SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
         }
-        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or IOException)
+        catch (Exception ex)
         {
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
         }

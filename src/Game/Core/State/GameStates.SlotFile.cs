@@ -129,7 +129,8 @@ public partial class GameStates
         isLoaded = false;
         var request = new FileRequest(fileName);
         yield return SaveFileRoutines.Load(request);
-        isLoaded = ReadFromBuffer(request.fileData);
+        // A refused request read nothing: the record stays as it is and the next try reads the file.
+        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
     }
 
     private static void WriteList<T>(SaveWriter w, IReadOnlyList<T> list, int max, Action<T> entry)

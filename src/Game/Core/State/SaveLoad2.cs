@@ -95,11 +95,11 @@ public sealed class SaveLoad2 : Component
             yield break;
         }
         isBusy = true;
-        fileData = null;
-        fileData = TryReadAll(fileName);
+        var data = TryReadAll(fileName);
+        fileData = data;
         yield return WaitEndOfFrame.Instance;
         isBusy = false;
-        request.fileData = fileData;
+        request.fileData = data;
         request.isDone = true;
     }
 
@@ -107,9 +107,10 @@ public sealed class SaveLoad2 : Component
     public bool DeleteFile(string fileName)
     {
         if (!IsSafeName(fileName)) return false;
-        var path = GetFilePath(fileName);
         try
         {
+            var path = GetFilePath(fileName);
+            if (Directory.Exists(path)) throw new IOException("a folder stands in the file's place");
             if (File.Exists(path)) File.Delete(path);
             return !File.Exists(path);
         }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+using Game.Core.Input;
+using Game.Story;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.Story;
+
+public class DecoderTests : StoryFixture
+{
+    [Fact]
+    public void TheTagTableHoldsEightyNineTagsOfFiveKinds()
+    {
+        var kinds = StoryController.commandTable.Values.GroupBy(c => c.Kind).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(89, StoryController.commandTable.Count);
+        Assert.Equal(22, kinds[StoryController.CommandKind.Immediate]);
+        Assert.Equal(46, kinds[StoryController.CommandKind.Waiting]);
+        Assert.Equal(9, kinds[StoryController.CommandKind.HandOff]);
+        Assert.Equal(3, kinds[StoryController.CommandKind.SceneChange]);
+        Assert.Equal(9, kinds[StoryController.CommandKind.Ignored]);
+        foreach (var marker in new[] { "<FI>", "</HINT>", "<SET_HINT>", "<RETURN>" })
+            Assert.Null(StoryController.GetCommandKind(marker));
+    }
+
+    [Fact]
+    public void MalformedAndUnknownTagsAreSkippedSilently()
+    {
+        Run(Lines("<flag>lower", "<FLAG flag_without_close", "FLAG no_brackets", "< FLAG>spaced", "<NOSUCH>x", "<FI>", "<FLAG>after"));
+        Assert.Equal(1, StateFlag("lower"));
+        Assert.Equal(0, StateFlag("flag_without_close"));
+        Assert.Equal(0, StateFlag("spaced"));
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("<TEXT>{\"text\":\"txt_s1-1_001\"}")]
+    [InlineData("<BG>bg001.png")]
+    [InlineData("<OBJ_ENABLE>{\"tag\":\"a\"}")]
+    [InlineData("<SEARCH>")]
+    [InlineData("<PUZZLE>1-2")]
+    public void CommandsOfLaterFamiliesAreReportedAndPassedOver(string line)
+    {
+        var story = Run(Lines(line, "<FLAG>after"));
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Equal(StoryController.Mode.Main, story.activeMode);
+        var tag = line[..(line.IndexOf('>') + 1)];
+        Assert.Equal(new[] { "Unhandled command: " + tag }, Log.Lines.Where(l => l.Line.StartsWith("Unhandled")).Select(l => l.Line));
+    }
+
+    [Fact]
+    public void IgnoredTagsHaveNoEffect()
+    {
+        Run(Lines("<NAME>x", "<PAGE>", "<TEXT_ON>", "<FOCUS_L>", "<FOCUS_OTHER>", "<FLAG>after"));
+        Assert.Equal(1, StateFlag("after"));
+        Assert.DoesNotContain(Log.Lines, l => l.Line.StartsWith("Unhandled"));
+    }
+
+    [Theory]
+    [InlineData(StoryController.ParamForm.JsonObject, "", true)]
+    [InlineData(StoryController.ParamForm.JsonObject, "{\"tag\":\"a\"}", true)]
+    [InlineData(StoryController.ParamForm.JsonObject, "{\"tag\":\"a\",}", true)]
+    [InlineData(StoryController.ParamForm.JsonObject, "{\"tag\":", false)]
+    [InlineData(StoryController.ParamForm.JsonObject, "[{\"tag\":\"a\"}]", false)]
+    [InlineData(StoryController.ParamForm.JsonObject, "{\"a\":1} trailing", false)]
+    [InlineData(StoryController.ParamForm.JsonArray, "[{\"pos\":\"L\"}]", true)]
+    [InlineData(StoryController.ParamForm.JsonArray, "\"L\"", false)]
+    [InlineData(StoryController.ParamForm.JsonArray, "{\"pos\":\"L\"}", false)]
+    [InlineData(StoryController.ParamForm.JsonOrCsv, "12", true)]
+    [InlineData(StoryController.ParamForm.JsonOrCsv, "{\"item\":12}", true)]
+    [InlineData(StoryController.ParamForm.JsonOrCsv, "{\"item\":", false)]
+    [InlineData(StoryController.ParamForm.Csv, "{not json", true)]
+    public void JsonParametersAreCheckedForTheirShape(StoryController.ParamForm form, string param, bool valid)
+    {
+        Assert.Equal(valid, StoryController.IsParamShapeValid(form, param));
+    }
+
+    [Fact]
+    public void ATapInMainSetsTheSkipFlagAndIsCaptured()
+    {
+        var story = OpenStory("<FLAG>a");
+        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Main));
+        Headless.MoveMouse(new Vector2(500, 300));
+        Headless.Engine.Input.SetRaw("Mouse Left", true);
+        Headless.Step();
+        Assert.True(story.modeMainSkip);
+        Assert.IsType<StoryInputTarget>(InputTargetManager.GetInstance()!.captureTarget);
+        Headless.Engine.Input.SetRaw("Mouse Left", false);
+        Headless.Step();
+    }
+
+    [Theory]
+    [InlineData(StoryController.Mode.Wait)]
+    [InlineData(StoryController.Mode.None)]
+    [InlineData(StoryController.Mode.In)]
+    public void PointerEventsOutsideMainInputWaitAndSearchAreRefused(StoryController.Mode mode)
+    {
+        var story = OpenStory("");
+        story.SetMode(mode);
+        var p = new Vector3(10, 10, 0);
+        Assert.False(story.OnMousePush(p) || story.OnMouseMove(p) || story.OnMousePull(p) || story.OnMouseCancel(p) || story.OnMouseHover(p));
+        Assert.False(story.modeMainSkip);
+    }
+
+    [Fact]
+    public void ATapInInputWaitClearsTheTextLabelAndResumesDecodingAfterTheWait()
+    {
+        var story = OpenStory(Lines("<FLAG>before", "<FLAG>after"));
+        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Main));
+        // Stand in for a dialogue line that left the story waiting after its first line.
+        Headless.Step();
+        story.storyData.nowLinePos = 1;
+        States.textLabel = "txt_s1-1_001";
+        States.SetFlag("after", 0);
+        story.SetMode(StoryController.Mode.InputWait);
+        Headless.Tap(new Vector2(500, 300));
+        Assert.Equal("", States.textLabel);
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Equal(StoryController.Mode.Main, story.activeMode);
+    }
+
+    private static int StateFlag(string name) => States.GetFlag(name);
+}

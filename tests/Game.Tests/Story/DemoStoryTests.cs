@@ -1,0 +1,50 @@
+using Engine;
+using Game.Core.State;
+using Game.UI.Windows;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.Story;
+
+public class DemoStoryTests : StoryFixture
+{
+    [Fact]
+    public void ANewGameRunsTheDemoScriptsToTheirAutomaticSaveAndAsksForTheTitle()
+    {
+        var story = OpenStory();
+        Assert.NotNull(story.storyData.scriptData);
+        Assert.True(story.textLocalizeDatas.isLoaded);
+        Assert.NotNull(story.itemList.data);
+        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Out, 900));
+
+        Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
+        Assert.Equal(1, States.GetFlag("s1-1_clear"));
+        Assert.Equal("Title", story.nextScene);
+        Assert.True(Headless.RunUntil(() => File.Exists(SaveLoad2.GetFilePath("slot3.save"))));
+        Assert.NotNull(OverImage.Instance);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void LeavingTheSceneGivesBackTheScriptAndSceneBundles()
+    {
+        var story = OpenStory("<END>");
+        var bundles = Headless.Engine.Bundles;
+        Assert.True(bundles.RefCount("s1-1") > 0);
+        Assert.True(Headless.RunUntil(() => story.IsDestroyed || story.activeMode == StoryController.Mode.None && story.nextScene.Length > 0, 900));
+        Assert.Equal(0, bundles.RefCount("s1-1"));
+        Assert.Equal(0, bundles.RefCount("story_asset"));
+        Assert.Equal(0, bundles.RefCount("story_asset_common"));
+    }
+
+    [Theory]
+    [InlineData("d4-b", "d4-a", "d4-1", true)]
+    [InlineData("d4-i", "d4-h", "d4-1", false)]
+    [InlineData("d4-2", "d4-1", "d4-1", true)]
+    public void ScriptGroupsShareTheirBundle(string script, string before, string bundle, bool sameBundle)
+    {
+        Assert.Equal(bundle, StoryController.GetStoryAssetBundleName(before));
+        Assert.Equal(sameBundle, StoryController.GetStoryAssetBundleName(script) == bundle);
+        Assert.Equal("s1-1", StoryController.GetStoryAssetBundleName("s1-1"));
+    }
+}

@@ -1,0 +1,69 @@
+using Engine;
+using Game.Core.Scene;
+using Game.Core.State;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.Story;
+
+/// <summary>
+/// A fresh headless host with the demo content and a new play-through per test. Scripts under test replace the
+/// demo script once the scene set-up is done, before the fade-in ends and the first decoding run starts.
+/// </summary>
+public abstract class StoryFixture : IDisposable
+{
+    protected StoryFixture()
+    {
+        Log.EchoToConsole = false;
+        Log.Clear();
+        Headless = new HeadlessHost();
+        Content.DemoContent.RegisterAll();
+        AudioMixer.Default = new AudioMixer();
+        GlobalStates.gameStates = new GameStates();
+        GlobalStates.gameSettings = new GameSettings();
+        GlobalStates.gameSlot = new GameSlot();
+        GlobalStates.gameSlotScreenshot = new GameSlotScreenshot();
+        GlobalStates.isPuzzleView = false;
+        GlobalStates.KivViewStateInit();
+        AtomicFile.beforeReplace = null;
+    }
+
+    protected HeadlessHost Headless { get; }
+
+    protected static GameStates States => GlobalStates.gameStates;
+
+    /// <summary>Loads the story scene and waits until its set-up is done; an optional script replaces the loaded one.</summary>
+    protected StoryController OpenStory(string? script = null)
+    {
+        SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+        StoryController? story = null;
+        Assert.True(Headless.RunUntil(() => (story = StoryController.GetInstance()) is { isSetUp: true }), "the story scene did not set up");
+        if (script != null) story!.storyData.SetScriptData(new TextAsset("test", script));
+        return story!;
+    }
+
+    /// <summary>Opens the story with a script and runs until decoding has nothing more to do or the scene is being left.</summary>
+    protected StoryController Run(string script)
+    {
+        var story = OpenStory(script);
+        RunDecoding(story);
+        return story;
+    }
+
+    protected void RunDecoding(StoryController story) =>
+        Assert.True(Headless.RunUntil(() => IsSettled(story)),
+            $"decoding did not settle (mode {story.activeMode}, line {story.storyData.nowLinePos})");
+
+    // Settled: the scene is being left, or the run read past the last line.
+    private static bool IsSettled(StoryController story) =>
+        story.activeMode == StoryController.Mode.Out
+        || (story.activeMode == StoryController.Mode.Main && story.storyData.nowLinePos >= story.storyData.LineCount);
+
+    protected static string Lines(params string[] lines) => string.Join("\n", lines);
+
+    public void Dispose()
+    {
+        AtomicFile.beforeReplace = null;
+        Headless.DeleteFolder();
+        GC.SuppressFinalize(this);
+    }
+}
