@@ -8,7 +8,7 @@ namespace App;
 public static class Program
 {
     /// <summary>The window's title.</summary>
-    public const string TITLE = "調査アドベンチャー";
+    public const string TITLE = Content.Core.CoreContent.GAME_TITLE;
 
     public static int Main()
     {
