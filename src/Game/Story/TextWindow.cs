@@ -147,7 +147,7 @@ public sealed partial class TextWindow : Component
     {
         var story = Story.GetInstance();
         if (story != null) story.modeMainSkip = false;
-        var start = StoryClock.Now;
+        var start = RealTime.Seconds;
         while (true)
         {
             yield return WaitEndOfFrame.Instance;
@@ -156,7 +156,7 @@ public sealed partial class TextWindow : Component
                 textParent?.BroadcastMessage(stopMessage);
                 yield break;
             }
-            if (StoryClock.Now - start >= delay) yield break;
+            if (RealTime.Seconds - start >= delay) yield break;
         }
     }
 

@@ -1,14 +1,13 @@
 using Engine;
 using Game.Core.Scene;
 using Game.Core.State;
-using Game.Story;
 using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Dialogue;
 
 /// <summary>
-/// A headless host with the demo content and a fresh play-through; the dialogue clock follows the host's frames so
-/// that waits measured on it advance with the test's steps.
+/// A headless host with the demo content and a fresh play-through (the host drives the real-time clock of the waits
+/// with its frames).
 /// </summary>
 public abstract class DialogueFixture : IDisposable
 {
@@ -25,8 +24,6 @@ public abstract class DialogueFixture : IDisposable
         GlobalStates.gameSlot = new GameSlot();
         GlobalStates.gameSlotScreenshot = new GameSlotScreenshot();
         GlobalStates.isPuzzleView = false;
-        var host = Headless.Engine;
-        StoryClock.SetSource(() => host.GameSeconds);
     }
 
     protected HeadlessHost Headless { get; }
@@ -57,7 +54,6 @@ public abstract class DialogueFixture : IDisposable
 
     public void Dispose()
     {
-        StoryClock.SetSource(null);
         Headless.DeleteFolder();
         GC.SuppressFinalize(this);
     }

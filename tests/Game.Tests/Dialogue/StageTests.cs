@@ -181,12 +181,12 @@ public class StageTests : DialogueFixture
     {
         var story = Stage();
         var clock = 0.0;
-        StoryClock.SetSource(() => clock);
+        RealTime.SetSource(() => clock);
         story.modeMainSkip = true;
         var routine = story.StartRoutine(story.GoTagWaitCoroutine("1000", true));
         Headless.Step(5);
         Assert.False(routine.IsDone);
-        // Game frames alone do not move the story clock here: only the clock ends the wait, or a tap.
+        // The clock stands still here: frames alone do not end the wait, only the clock or a tap.
         clock = 0.5;
         Headless.Step();
         Assert.False(routine.IsDone);

@@ -34,8 +34,8 @@ public class DecoderTests : StoryFixture
     }
 
     [Theory]
-    [InlineData("<TEXT>{\"text\":\"txt_s1-1_001\"}")]
-    [InlineData("<BG>bg001.png")]
+    [InlineData("<OBJ>{\"tag\":\"a\"}")]
+    [InlineData("<MOVE>{\"name\":\"a\"}")]
     [InlineData("<OBJ_ENABLE>{\"tag\":\"a\"}")]
     [InlineData("<SEARCH>")]
     [InlineData("<PUZZLE>1-2")]

@@ -146,10 +146,10 @@ public class FlowControlTests : StoryFixture
     public void NextChainsToTheBareScriptNameAtItsFirstLine()
     {
         var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
-        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Out));
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out));
         Assert.Equal("s1-1b", States.storyDataName);
-        // The second script ran from its first line: its first label, and it ended at "<END>" since route is unset.
-        Assert.Equal("s1-1b_hall", States.label);
+        // The second script ran from its first line to its last text, and it ended at "<END>" since route is unset.
+        Assert.Equal("txt_s1-1_007", States.label);
         Assert.Equal(0, States.GetFlag("never"));
         Assert.Equal("Title", story.nextScene);
     }
@@ -218,8 +218,9 @@ public class FlowControlTests : StoryFixture
         var story = OpenStory("<END_ALL>");
         GlobalStates.gameSettings.bonusKivView = wasOn;
         RunDecoding(story);
-        Headless.RunSeconds(1f);
+        // Checked before the title is up: the title reads the settings again from their file.
         Assert.True(GlobalStates.gameSettings.bonusKivView);
+        Headless.RunSeconds(1f);
         Assert.Equal(saves, File.Exists(SaveLoad2.GetFilePath(GameSettings.FILENAME)));
         Assert.Equal("Title", story.nextScene);
     }

@@ -50,8 +50,20 @@ public abstract class StoryFixture : IDisposable
     }
 
     protected void RunDecoding(StoryController story) =>
-        Assert.True(Headless.RunUntil(() => IsSettled(story)),
+        Assert.True(RunTapping(story, () => IsSettled(story)),
             $"decoding did not settle (mode {story.activeMode}, line {story.storyData.nowLinePos})");
+
+    /// <summary>Runs frames until the condition holds, tapping through every text that waits for a tap.</summary>
+    protected bool RunTapping(StoryController story, Func<bool> condition, int maxFrames = 900)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            if (story.activeMode == StoryController.Mode.InputWait) Headless.Tap(new System.Numerics.Vector2(560, 400));
+            else Headless.Step();
+        }
+        return condition();
+    }
 
     // Settled: the scene is being left, or the run read past the last line.
     private static bool IsSettled(StoryController story) =>
