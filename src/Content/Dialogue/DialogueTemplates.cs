@@ -14,7 +14,7 @@ namespace Content.Dialogue;
 public static class DialogueTemplates
 {
     public const string COMMON_BUNDLE = "story_asset_common";
-    public const int TEXT_FONT_SIZE = 30;
+    public const int TEXT_FONT_SIZE = 40;
     public const int MENU_INPUT_ORDER = 2;
     public const int SKIP_INPUT_ORDER = 3;
 

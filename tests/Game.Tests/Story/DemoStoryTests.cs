@@ -14,7 +14,7 @@ public class DemoStoryTests : StoryFixture
         Assert.NotNull(story.storyData.scriptData);
         Assert.True(story.textLocalizeDatas.isLoaded);
         Assert.NotNull(story.itemList.data);
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 3000));
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 20000));
 
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
