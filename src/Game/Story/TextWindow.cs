@@ -111,7 +111,13 @@ public sealed partial class TextWindow : Component
 
     public void OnShowAlphaComplete()
     {
-        if (menuButton != null) menuButton.targetEnable = true;
+        if (menuButton != null)
+        {
+            menuButton.targetEnable = true;
+            // The window takes the button out of input on its first frame; a button that saw that on its own first
+            // frame took the disabled look, which it must not keep once it takes input.
+            menuButton.SetEnabled(true);
+        }
         SetMode(Mode.Main);
     }
 
