@@ -83,7 +83,8 @@ public sealed partial class TextWindow : Component
             yield break;
         }
         OnAlphaUpdate(0f);
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
+        Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -100,7 +101,8 @@ public sealed partial class TextWindow : Component
             OnHideComplete();
             yield break;
         }
-        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
+        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 

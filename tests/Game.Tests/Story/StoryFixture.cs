@@ -34,9 +34,12 @@ public abstract class StoryFixture : IDisposable
     /// <summary>Loads the story scene and waits until its set-up is done; an optional script replaces the loaded one.</summary>
     protected StoryController OpenStory(string? script = null)
     {
+        // A story scene already open stays until the new one replaces it: wait for the new one.
+        var previous = StoryController.GetInstance();
         SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
         StoryController? story = null;
-        Assert.True(Headless.RunUntil(() => (story = StoryController.GetInstance()) is { isSetUp: true }), "the story scene did not set up");
+        Assert.True(Headless.RunUntil(() => (story = StoryController.GetInstance()) is { isSetUp: true } && story != previous),
+            "the story scene did not set up");
         if (script != null) story!.storyData.SetScriptData(new TextAsset("test", script));
         return story!;
     }
@@ -59,7 +62,7 @@ public abstract class StoryFixture : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            if (story.activeMode == StoryController.Mode.InputWait) Headless.Tap(new System.Numerics.Vector2(560, 400));
+            if (story.activeMode == StoryController.Mode.InputWait) TapStage();
             else Headless.Step();
         }
         return condition();
@@ -69,6 +72,9 @@ public abstract class StoryFixture : IDisposable
     private static bool IsSettled(StoryController story) =>
         story.activeMode == StoryController.Mode.Out
         || (story.activeMode == StoryController.Mode.Main && story.storyData.nowLinePos >= story.storyData.LineCount);
+
+    /// <summary>A tap in the middle of the screen, on the story's own input area.</summary>
+    protected void TapStage() => Headless.Tap(new System.Numerics.Vector2(560, 400));
 
     protected static string Lines(params string[] lines) => string.Join("\n", lines);
 
