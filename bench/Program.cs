@@ -19,11 +19,13 @@ public static class Program
                 return StartupBench.Run();
             case "sprites":
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
+            case "decode":
+                return DecodeBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 return rc != 0 ? rc : SpriteBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|decode]");
                 return 2;
         }
     }

@@ -12,5 +12,6 @@ public static class DemoContent
         Core.CoreContent.Register();
         Story.StorySceneTemplate.Register();
         Story.OverImageTemplate.Register();
+        Story.PlainTitleNewGame.Register();
     }
 }

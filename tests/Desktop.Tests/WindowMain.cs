@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <first-scene|renderer-probe|animation|dialogue> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -24,33 +24,12 @@ public static class WindowMain
         var report = Path.Combine(args[1], "report.json");
         return args[0] switch
         {
-            "first-scene" => FirstScene(png, report),
+            "title" => TitleWindowJob.Run(png, report, Path.Combine(args[1], TitleWindowJob.FACTS_FILE)),
             "renderer-probe" => RendererProbeRun(png, report),
             "animation" => AnimationWindowTests.RunWindow(png, report),
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             _ => 2,
         };
-    }
-
-    private static int FirstScene(string png, string report)
-    {
-        using var game = App.Program.CreateGame();
-        var captured = false;
-        game.FrameDrawn += g =>
-        {
-            if (g.FramesDrawn == CaptureAtFrame)
-            {
-                WindowReport.From(g.Host).Save(report);
-                g.CaptureToPng(png, ok =>
-                {
-                    captured = ok;
-                    g.Exit();
-                });
-            }
-            else if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
-        };
-        game.Run();
-        return captured ? 0 : 1;
     }
 
     private static int RendererProbeRun(string png, string report)

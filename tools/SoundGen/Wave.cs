@@ -76,10 +76,3 @@ public sealed class Wave
         foreach (var s in samples) w.Write((short)(Math.Clamp(s, -1f, 1f) * 32767));
     }
 }
-
-public enum Shape
-{
-    Sine,
-    Square,
-    Triangle,
-}

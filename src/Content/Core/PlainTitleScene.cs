@@ -19,7 +19,6 @@ public static class PlainTitleScene
         root.AddComponent<Image>().color = new Color(0.08f, 0.1f, 0.22f, 1f);
         root.AddComponent<GameInput>();
         root.AddComponent<InputTargetManager>();
-        root.AddComponent<GameInputTarget>().inputOrder = GameInput.INPUTTARGET_ORDER_DEFAULT;
 
         var title = new SceneObject("TitleText", root);
         title.rect.Stretch();

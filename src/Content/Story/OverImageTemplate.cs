@@ -1,3 +1,5 @@
+using System.Numerics;
+using Content.Core;
 using Engine;
 using Game.Core.Effects;
 using Game.UI.Windows;
@@ -17,9 +19,7 @@ public static class OverImageTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("OverImageCanvas");
-        root.rect.Stretch();
-        root.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
+        var root = OverlayTemplates.OverlayRoot("OverImageCanvas", SORTING_ORDER);
         var image = new SceneObject("OverImage", root);
         image.rect.Stretch();
         var group = image.AddComponent<CanvasGroup>();
@@ -34,10 +34,10 @@ public static class OverImageTemplate
     {
         var band = new SceneObject(name, parent);
         var y = top ? 1f : 0f;
-        band.rect.anchorMin = new System.Numerics.Vector2(0f, y);
-        band.rect.anchorMax = new System.Numerics.Vector2(1f, y);
-        band.rect.pivot = new System.Numerics.Vector2(0.5f, y);
-        band.rect.sizeDelta = new System.Numerics.Vector2(0f, BAND_HEIGHT);
+        band.rect.anchorMin = new Vector2(0f, y);
+        band.rect.anchorMax = new Vector2(1f, y);
+        band.rect.pivot = new Vector2(0.5f, y);
+        band.rect.sizeDelta = new Vector2(0f, BAND_HEIGHT);
         band.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.35f);
     }
 }

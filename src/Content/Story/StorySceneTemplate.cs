@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.Dialogue;
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Core.Input;
 using Game.Core.State;
@@ -48,6 +49,9 @@ public static class StorySceneTemplate
         var storyInput = Layer("StoryInput", root);
         storyInput.AddComponent(new StoryInputTarget { inputOrder = STORY_INPUT_ORDER });
         DialogueTemplates.BuildSkipUI(root);
+        root.AddComponent<AudioSource>();
+        var loop = new SceneObject("LoopSE", root);
+        loop.AddComponent<LoopSE>();
 
         BuildPopup(root);
         BuildTips(root);

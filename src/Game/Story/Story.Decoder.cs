@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -13,11 +14,19 @@ public partial class Story
         CommentHandling = JsonCommentHandling.Skip,
     };
 
+    private Routine? decodeRun;
+
+    /// <summary>The tags this story decodes; the shared table unless a caller gives it another.</summary>
+    internal IReadOnlyDictionary<string, Command> commands = commandTable;
+
+    /// <summary>True while a decoding run has not ended, also while it waits on a command.</summary>
+    public bool isDecoding => decodeRun is { IsDone: false };
+
     public void ModeMainUpdate()
     {
         if (modeState[0] != 0) return;
         modeState[0] = 1;
-        StartRoutine(DecodeScriptCoroutine());
+        decodeRun = StartRoutine(DecodeScriptCoroutine());
     }
 
     /// <summary>One decoding run: commands one after another until one hands control away, changes the scene, or the script ends.</summary>
@@ -30,7 +39,7 @@ public partial class Story
             var line = storyData.GetLine();
             if (line == null) yield break;
             StoryData.SplitTag(line, out var tag, out var param);
-            if (tag.Length == 0 || !commandTable.TryGetValue(tag, out var command)) continue;
+            if (tag.Length == 0 || !commands.TryGetValue(tag, out var command)) continue;
             if (command.Kind == CommandKind.Ignored) continue;
             if (!command.HasHandler)
             {
@@ -49,15 +58,29 @@ public partial class Story
                     RunImmediate(tag, command, param);
                     break;
                 case CommandKind.Waiting:
-                    yield return StartRoutine(command.Routine!(this, param));
+                    yield return StartHandler(tag, command, param);
                     break;
                 case CommandKind.HandOff:
-                    yield return StartRoutine(command.Routine!(this, param));
+                    yield return StartHandler(tag, command, param);
                     yield break;
                 case CommandKind.SceneChange:
                     ChangeScene(command.Scene!(this));
                     yield break;
             }
+        }
+    }
+
+    /// <summary>Starts a handler routine; null (nothing to wait for) when the handler failed before its first step.</summary>
+    private Routine? StartHandler(string tag, Command command, string param)
+    {
+        try
+        {
+            return StartRoutine(command.Routine!(this, param));
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{tag} failed: {ex.GetType().Name}: {ex.Message}");
+            return null;
         }
     }
 
@@ -128,6 +151,7 @@ public partial class Story
 
     private bool ModeInputWaitOnMousePush()
     {
+        CommonSE.PlaySE(CommonSE.SEType.Page, 1f);
         TalkWaitHide();
         States.ClearTexts();
         SetMode(Mode.Main);

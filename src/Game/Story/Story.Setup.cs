@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -22,8 +23,14 @@ public partial class Story
         if (!GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
         if (!GlobalStates.gameSlotScreenshot.isLoaded) yield return StartRoutine(GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this));
         if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        yield return AudioController.LoadInstanceCoroutine(this);
+        yield return CommonSE.LoadInstanceCoroutine(this);
+        yield return BGM.LoadInstanceCoroutine(this);
         yield return GlobalStates.LoadGlobalDataCoroutine(this);
         yield return LoadStoryAssetCoroutine(States.storyDataName);
+        yield return TouchMark.LoadInstanceCoroutine(this);
+        var source = GetComponent<AudioSource>();
+        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
         LoadTables();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
@@ -66,22 +73,29 @@ public partial class Story
         }
     }
 
+    // The bundle the installed script came from. A slot load replaces the play-through before the scene is left,
+    // so the play-through's script name no longer tells which bundle this scene holds.
+    private string storyAssetBundleName = "";
+
     /// <summary>Installs a script by name; a script of another bundle first gives back the old script's bundle.</summary>
     public IEnumerator<object?> LoadStoryAssetCoroutine(string dataName)
     {
         var bundle = GetStoryAssetBundleName(dataName);
         if (bundle != GetStoryAssetBundleName(States.storyDataName)) UnloadStoryAsset();
         States.storyDataName = dataName;
-        var request = EngineHost.Current.Bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
+        var bundles = EngineHost.Current.Bundles;
+        var request = bundles.LoadAssetAsync<TextAsset>(bundle, dataName);
+        storyAssetBundleName = bundle;
         yield return request;
-        if (request.asset == null) Log.Error("Asset Load Error: " + dataName);
+        // A missing bundle has been reported by the loader already.
+        if (request.asset == null && bundles.Exists(bundle)) Log.Error("Asset Load Error: " + dataName);
         storyData.SetScriptData(request.asset);
     }
 
     public void UnloadStoryAsset()
     {
         var bundles = EngineHost.Current.Bundles;
-        bundles.ReleaseAll(GetStoryAssetBundleName(States.storyDataName));
+        bundles.ReleaseAll(storyAssetBundleName.Length > 0 ? storyAssetBundleName : GetStoryAssetBundleName(States.storyDataName));
         bundles.UnloadUnused();
     }
 
@@ -99,9 +113,9 @@ public partial class Story
         {
             modeState[0] = 1;
             SceneAssetManager.UnloadOtherSceneBundle(gameObject.name);
-            fade?.StartFadeIn(SCENE_FADE_DURATION);
+            fade.StartFadeIn(SCENE_FADE_DURATION);
         }
-        if (fade != null && fade.isFade) return;
+        if (fade.isFade) return;
         if (!States.isSerarch)
         {
             SetMode(Mode.Main);
@@ -117,11 +131,13 @@ public partial class Story
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
+            // The music fade ends by giving back its bundle; it runs on the player, which outlives this scene.
+            BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(SCENE_FADE_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
-            fade?.StartFadeOut(SCENE_FADE_DURATION);
+            fade.StartFadeOut(SCENE_FADE_DURATION);
         }
-        if (fade != null && fade.isFade) return;
+        if (fade.isFade) return;
         SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
         SetMode(Mode.None);
     }

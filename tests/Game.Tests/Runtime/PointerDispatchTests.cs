@@ -208,4 +208,19 @@ public class PointerDispatchTests : RuntimeFixture
         Headless.Step();
         Assert.DoesNotContain(a, manager.orderList[10]);
     }
+
+    [Fact]
+    public void A_picture_target_is_hit_only_on_its_opaque_pixels()
+    {
+        var (_, manager) = MakeInputScene();
+        var behind = Make("Behind", 5, 0, 0);
+        var picture = Make("Picture", 10, 0, 0);
+        var texture = new Texture(100, 100, "half");
+        for (var y = 0; y < 100; y++)
+            for (var x = 0; x < 50; x++) texture.SetPixel(x, y, Color.white);
+        picture.gameObject.AddComponent<Image>().sprite = Sprite.FromTexture(texture);
+        picture.isContainsImage = true;
+        Assert.Equal(picture, manager.GetHitObject(new Vector2(25, 50)));
+        Assert.Equal(behind, manager.GetHitObject(new Vector2(75, 50)));
+    }
 }

@@ -75,6 +75,52 @@ public class DecoderTests : StoryFixture
         Assert.Equal(valid, StoryController.IsParamShapeValid(form, param));
     }
 
+    [Theory]
+    [InlineData("<OBJ_TEST>{\"tag\":", 0)]
+    [InlineData("<OBJ_TEST>[{\"tag\":\"a\"}]", 0)]
+    [InlineData("<OBJ_TEST>\"a\"", 0)]
+    [InlineData("<OBJ_TEST>{\"tag\":\"a\"}", 1)]
+    [InlineData("<OBJ_TEST>", 1)]
+    [InlineData("<LIST_TEST>{\"pos\":\"L\"}", 0)]
+    [InlineData("<LIST_TEST>\"L\"", 0)]
+    [InlineData("<LIST_TEST>[{\"pos\":\"L\"}]", 1)]
+    public void ABrokenJsonParameterCostsOneErrorLineAndDecodingGoesOn(string line, int calls)
+    {
+        var story = OpenStory(Lines(line, "<FLAG>after"));
+        var called = 0;
+        var table = StoryController.commandTable.ToDictionary(p => p.Key, p => p.Value);
+        table["<OBJ_TEST>"] = new StoryController.Command(StoryController.CommandKind.Immediate, StoryController.ParamForm.JsonObject,
+            Immediate: (_, _) => called++);
+        table["<LIST_TEST>"] = new StoryController.Command(StoryController.CommandKind.Waiting, StoryController.ParamForm.JsonArray,
+            Routine: (_, _) => Count(() => called++));
+        story.commands = table;
+        RunDecoding(story);
+        Assert.Equal(calls, called);
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Equal(1 - calls, Log.Errors.Count);
+    }
+
+    [Fact]
+    public void HandlersThatThrowAreLoggedAndDecodingGoesOn()
+    {
+        var story = OpenStory(Lines("<BOOM>", "<BOOM_WAIT>", "<FLAG>after"));
+        var table = StoryController.commandTable.ToDictionary(p => p.Key, p => p.Value);
+        table["<BOOM>"] = new StoryController.Command(StoryController.CommandKind.Immediate, StoryController.ParamForm.None,
+            Immediate: (_, _) => throw new InvalidOperationException("broken"));
+        table["<BOOM_WAIT>"] = new StoryController.Command(StoryController.CommandKind.Waiting, StoryController.ParamForm.None,
+            Routine: (_, _) => Count(() => throw new InvalidOperationException("broken too")));
+        story.commands = table;
+        RunDecoding(story);
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Equal(2, Log.Errors.Count);
+    }
+
+    private static IEnumerator<object?> Count(Action count)
+    {
+        count();
+        yield return null;
+    }
+
     [Fact]
     public void ATapInMainSetsTheSkipFlagAndIsCaptured()
     {

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Content.Core;
 using Engine;
+using Game.Core.Effects;
+using Game.Core.Scene;
+using Game.Core.Audio;
 using Game.Core.State;
 using Game.UI.Windows;
 using StoryController = Game.Story.Story;
@@ -26,6 +31,24 @@ public class DemoStoryTests : StoryFixture
     }
 
     [Fact]
+    public void ATapOnThePlainTitleStartsANewGameThatReturnsToTheTitle()
+    {
+        States.SetFlag("old_game", 1);
+        States.storyDataName = "s1-1b";
+        SceneAssetManager.ChangeScene("Title", true);
+        Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && !Fade3.GetInstance().isFade));
+        Headless.Tap(new Vector2(500, 300));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true }, 300), "the story did not start");
+        Assert.Equal(0, States.GetFlag("old_game"));
+
+        var story = StoryController.GetInstance()!;
+        Assert.True(RunTapping(story, () => Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
+        Assert.Equal(1, States.GetFlag("s1-1_clear"));
+        Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
+        Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);
+    }
+
+    [Fact]
     public void LeavingTheSceneGivesBackTheScriptAndSceneBundles()
     {
         var story = OpenStory("<END>");
@@ -35,6 +58,25 @@ public class DemoStoryTests : StoryFixture
         Assert.Equal(0, bundles.RefCount("s1-1"));
         Assert.Equal(0, bundles.RefCount("story_asset"));
         Assert.Equal(0, bundles.RefCount("story_asset_common"));
+    }
+
+    [Fact]
+    public void TheMusicStopAndItsBundleReleaseFinishAfterTheSceneIsGone()
+    {
+        States.bgmName = "B001";
+        var story = OpenStory("");
+        var player = BGM.GetInstance()!;
+        Assert.True(player.audioSource!.isPlaying);
+        Assert.True(Headless.Engine.Bundles.RefCount("b001") > 0);
+        story.ChangeScene("Title");
+        Headless.Step();
+        // The scene goes away while the music is still fading out.
+        story.gameObject.Destroy();
+        Headless.Step();
+        Assert.True(story.IsDestroyed);
+        Headless.RunSeconds(0.7f);
+        Assert.False(player.audioSource.isPlaying);
+        Assert.Equal(0, Headless.Engine.Bundles.RefCount("b001"));
     }
 
     [Theory]

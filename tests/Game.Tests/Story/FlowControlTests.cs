@@ -148,6 +148,7 @@ public class FlowControlTests : StoryFixture
         var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
         Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out));
         Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
         // The second script ran from its first line to its last text, and it ended at "<END>" since route is unset.
         Assert.Equal("txt_s1-1_007", States.label);
         Assert.Equal(0, States.GetFlag("never"));
@@ -218,11 +219,10 @@ public class FlowControlTests : StoryFixture
         var story = OpenStory("<END_ALL>");
         GlobalStates.gameSettings.bonusKivView = wasOn;
         RunDecoding(story);
-        // Checked before the title is up: the title reads the settings again from their file.
         Assert.True(GlobalStates.gameSettings.bonusKivView);
+        Assert.Equal("Title", story.nextScene);
         Headless.RunSeconds(1f);
         Assert.Equal(saves, File.Exists(SaveLoad2.GetFilePath(GameSettings.FILENAME)));
-        Assert.Equal("Title", story.nextScene);
     }
 
     private static GameStates ReadSlot(int slot)

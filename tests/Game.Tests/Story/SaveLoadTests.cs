@@ -49,6 +49,21 @@ public class SaveLoadTests : StoryFixture
     }
 
     [Fact]
+    public void LoadingASlotOfAnotherScriptGivesBackTheBundleOfTheScriptThatRan()
+    {
+        var story = Run("<FLAG>a,1");
+        States.storyDataName = "s1-1b";
+        Save(story, 0);
+        States.storyDataName = "s1-1";
+        Assert.True(Headless.Engine.Bundles.RefCount("s1-1") > 0);
+
+        story.StartRoutine(story.LoadSlotCoroutine(0));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 300));
+        Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
+        Assert.True(Headless.Engine.Bundles.RefCount("s1-1b") > 0);
+    }
+
+    [Fact]
     public void SavingAgainChangesOnlyTheUpdateTimeAndShowsTheSaveMessage()
     {
         var story = Run("<FLAG>a,1");

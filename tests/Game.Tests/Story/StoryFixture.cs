@@ -68,10 +68,10 @@ public abstract class StoryFixture : IDisposable
         return condition();
     }
 
-    // Settled: the scene is being left, or the run read past the last line.
+    // Settled: the scene is being left, or a run has ended with the story in Main.
     private static bool IsSettled(StoryController story) =>
         story.activeMode == StoryController.Mode.Out
-        || (story.activeMode == StoryController.Mode.Main && story.storyData.nowLinePos >= story.storyData.LineCount);
+        || (story.activeMode == StoryController.Mode.Main && story.modeState[0] == 1 && !story.isDecoding);
 
     /// <summary>A tap in the middle of the screen, on the story's own input area.</summary>
     protected void TapStage() => Headless.Tap(new System.Numerics.Vector2(560, 400));

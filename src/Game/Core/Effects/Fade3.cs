@@ -23,15 +23,7 @@ public sealed class Fade3 : Component
     public static Fade3 GetInstance()
     {
         if (PersistentObjects.IsLive(instance)) return instance!;
-        var obj = PersistentObjects.CreateBuiltIn(TEMPLATE_PATH);
-        instance = obj?.GetComponent<Fade3>();
-        if (instance == null)
-        {
-            // Without its template the game still needs something to fade; an empty cover draws nothing.
-            var bare = new SceneObject("Fade");
-            bare.MakePersistent();
-            instance = bare.AddComponent<Fade3>();
-        }
+        instance = PersistentObjects.CreateBuiltIn<Fade3>(TEMPLATE_PATH, "Fade");
         instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
         return instance;
     }

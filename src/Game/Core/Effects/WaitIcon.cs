@@ -24,14 +24,7 @@ public sealed class WaitIcon : Component
     public static WaitIcon GetInstance()
     {
         if (PersistentObjects.IsLive(instance)) return instance!;
-        var obj = PersistentObjects.CreateBuiltIn(TEMPLATE_PATH);
-        instance = obj?.GetComponent<WaitIcon>();
-        if (instance == null)
-        {
-            var bare = new SceneObject("WaitIcon");
-            bare.MakePersistent();
-            instance = bare.AddComponent<WaitIcon>();
-        }
+        instance = PersistentObjects.CreateBuiltIn<WaitIcon>(TEMPLATE_PATH, "WaitIcon");
         instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
         instance.canvasGroup.alpha = 0f;
         instance.imageObject?.SetActive(false);

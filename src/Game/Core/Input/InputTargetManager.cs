@@ -75,8 +75,11 @@ public sealed class InputTargetManager : Component
         hitTarget = GetHitObject(capturePosition.ToVector2());
 
         for (var order = ORDER_DEPTH - 1; order >= 0; order--)
+        {
+            if (orderList[order].Count == 0) continue;
             foreach (var entry in orderList[order].ToArray())
                 if (entry.Alive()) entry.OnHighrighted(entry == hitTarget);
+        }
 
         if (!captureTarget.Alive())
         {

@@ -30,17 +30,16 @@ public static class PersistentObjects
         made(obj);
     }
 
-    /// <summary>Makes a persistent object from a built-in template.</summary>
-    public static SceneObject? CreateBuiltIn(string path)
+    /// <summary>
+    /// Makes a persistent object from a built-in template and returns its component of type T. The built-in
+    /// templates ship with the game; should one be missing, a bare object with the component keeps the game going.
+    /// </summary>
+    public static T CreateBuiltIn<T>(string path, string fallbackName) where T : Component, new()
     {
         var template = Resources.Load<Template>(path);
-        if (template == null)
-        {
-            Log.Error("Asset Load Error: " + path);
-            return null;
-        }
-        var obj = template.Instantiate();
+        if (template == null) Log.Error("Asset Load Error: " + path);
+        var obj = template?.Instantiate() ?? new SceneObject(fallbackName);
         obj.MakePersistent();
-        return obj;
+        return obj.GetComponent<T>() ?? obj.AddComponent<T>();
     }
 }

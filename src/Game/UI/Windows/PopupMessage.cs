@@ -1,5 +1,4 @@
 using Engine;
-using Game.Core.Effects;
 using Game.Core.Input;
 
 namespace Game.UI.Windows;
@@ -9,7 +8,6 @@ public sealed class PopupMessage : Component
 {
     public static float FADE_DURATION = 0.6f;
     public static float WAIT_DURATION = 1f;
-    public const string TWEEN_NAME = "WindowAlpha";
 
     public SceneObject? windowObject;
     public Text? text;
@@ -27,7 +25,7 @@ public sealed class PopupMessage : Component
     {
         if (isInit) return;
         isInit = true;
-        SetAlpha(windowObject, 0f);
+        WindowFade.SetAlpha(windowObject, 0f);
     }
 
     public void Show(string message) => StartRoutine(ShowCoroutine(message));
@@ -36,18 +34,10 @@ public sealed class PopupMessage : Component
     {
         if (text != null) text.text = message;
         if (_isShow) yield break;
-        var tween = TweenObject.GetInstance(windowObject);
-        if (tween == null) yield break;
         _isShow = true;
-        yield return tween.ChangeAlphaCoroutine(TWEEN_NAME, 1f, FADE_DURATION, 0f, TweenObject.CompleteType.None);
+        yield return WindowFade.FadeCoroutine(windowObject, 1f, FADE_DURATION);
         yield return new WaitSeconds(WAIT_DURATION);
         _isShow = false;
-        yield return tween.ChangeAlphaCoroutine(TWEEN_NAME, 0f, FADE_DURATION, 0f, TweenObject.CompleteType.None);
-    }
-
-    internal static void SetAlpha(SceneObject? obj, float alpha)
-    {
-        var group = obj?.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
+        yield return WindowFade.FadeCoroutine(windowObject, 0f, FADE_DURATION);
     }
 }

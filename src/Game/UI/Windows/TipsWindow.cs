@@ -23,7 +23,6 @@ public sealed class TipsWindow : Component
     }
 
     public static float FADE_DURATION = 0.2f;
-    public const string ALPHA_TWEEN_NAME = "WindowAlpha";
     public const string MOVE_TWEEN_NAME = "WindowMove";
     public const float DODGE_BAND_Y = 200f;
     public const float DODGE_WIDTH_RATE = 0.25f;
@@ -56,7 +55,7 @@ public sealed class TipsWindow : Component
         if (!isInit)
         {
             isInit = true;
-            PopupMessage.SetAlpha(windowObject, 0f);
+            WindowFade.SetAlpha(windowObject, 0f);
         }
         if (_isShow) Dodge();
     }
@@ -69,10 +68,8 @@ public sealed class TipsWindow : Component
     {
         if (text != null) text.text = message;
         if (_isShow) yield break;
-        var tween = TweenObject.GetInstance(windowObject);
-        if (tween == null) yield break;
         _isShow = true;
-        yield return tween.ChangeAlphaCoroutine(ALPHA_TWEEN_NAME, 1f, FADE_DURATION, 0f, TweenObject.CompleteType.None);
+        yield return WindowFade.FadeCoroutine(windowObject, 1f, FADE_DURATION);
         // A hide that started meanwhile owns the window now.
         if (_isShow) SetMode(Mode.Main);
     }
@@ -80,11 +77,9 @@ public sealed class TipsWindow : Component
     private IEnumerator<object?> HideCoroutine()
     {
         if (!_isShow) yield break;
-        var tween = TweenObject.GetInstance(windowObject);
-        if (tween == null) yield break;
         _isShow = false;
         SetMode(Mode.None);
-        yield return tween.ChangeAlphaCoroutine(ALPHA_TWEEN_NAME, 0f, FADE_DURATION, 0f, TweenObject.CompleteType.None);
+        yield return WindowFade.FadeCoroutine(windowObject, 0f, FADE_DURATION);
     }
 
     private void Dodge()
