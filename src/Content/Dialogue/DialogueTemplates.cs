@@ -14,7 +14,7 @@ namespace Content.Dialogue;
 public static class DialogueTemplates
 {
     public const string COMMON_BUNDLE = "story_asset_common";
-    public const int TEXT_FONT_SIZE = 30;
+    public const int TEXT_FONT_SIZE = 40;
     public const int MENU_INPUT_ORDER = 2;
     public const int SKIP_INPUT_ORDER = 3;
 
@@ -56,10 +56,12 @@ public static class DialogueTemplates
         return obj;
     });
 
-    /// <summary>Gives the story its stage templates and spreads the character positions over the stage.</summary>
+    /// <summary>Gives the story its stage templates, lets its cover take colour tweens and spreads the character positions.</summary>
     public static void SetUpStage(StoryController story)
     {
         story.bgPrefab = BackgroundPrefab;
+        var cover = story.blackImage?.gameObject;
+        if (cover != null && cover.GetComponent<TweenObject>() == null) cover.AddComponent<TweenObject>();
         story.chrPrefab = CharacterPrefab;
         for (var i = 0; i < ChrPositionX.Length; i++)
         {

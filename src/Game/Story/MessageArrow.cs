@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.State;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -85,7 +86,8 @@ public sealed class MessageArrow : Component
                 }
             }
         }
-        rectTransform.anchoredPosition = new System.Numerics.Vector2(arrowX, -arrowY);
+        rectTransform.anchoredPosition =
+            new System.Numerics.Vector2(GlobalStates.CalcNtoD(arrowX), -GlobalStates.CalcNtoD(arrowY));
         if (!IsDirection(type)) yield break;
         StopAnime();
         clipPlayer?.Play(animeNames[(int)type]);

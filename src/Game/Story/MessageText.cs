@@ -14,6 +14,7 @@ public sealed class MessageText : Component
 
     private const string ALPHA_TWEEN = "TextAlphaChange";
     private const string POSITION_TWEEN = "TextPositionChange";
+    private const string EASE = "easeOutCubic";
 
     public Color textColor;
     public Vector2 textPosition;
@@ -47,8 +48,10 @@ public sealed class MessageText : Component
             return 0f;
         }
         var d = SHOW_DELAY * index;
-        Tween.Value(gameObject, transparent, textColor, SHOW_DURATION, new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN, Delay = d });
-        Tween.Value(gameObject, start, textPosition, SHOW_DURATION, new TweenOptions { OnUpdate = "OnAnchoredPositionUpdate", Name = POSITION_TWEEN, Delay = d, Ease = "easeOutCubic" });
+        Tween.Value(gameObject, transparent, textColor, SHOW_DURATION,
+            new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN, Delay = d });
+        Tween.Value(gameObject, start, textPosition, SHOW_DURATION,
+            new TweenOptions { OnUpdate = "OnAnchoredPositionUpdate", Name = POSITION_TWEEN, Delay = d, Ease = EASE });
         return d + SHOW_DURATION;
     }
 
@@ -71,8 +74,13 @@ public sealed class MessageText : Component
         var colour = TextElement?.color ?? textColor;
         var position = rectTransform.anchoredPosition;
         StopTweens();
-        Tween.Value(gameObject, colour, colour.WithAlpha(0f), HIDE_DURATION, new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN });
-        Tween.Value(gameObject, position, position + HIDE_END_OFFSET, HIDE_DURATION, new TweenOptions { OnUpdate = "OnAnchoredPositionUpdate", OnComplete = "OnCompleteDestroy", Name = POSITION_TWEEN, Ease = "easeOutCubic" });
+        Tween.Value(gameObject, colour, colour.WithAlpha(0f), HIDE_DURATION,
+            new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN });
+        Tween.Value(gameObject, position, position + HIDE_END_OFFSET, HIDE_DURATION,
+            new TweenOptions
+            {
+                OnUpdate = "OnAnchoredPositionUpdate", OnComplete = "OnCompleteDestroy", Name = POSITION_TWEEN, Ease = EASE,
+            });
         return HIDE_DURATION;
     }
 

@@ -58,7 +58,8 @@ public sealed class SkipUI : InputTargetBase
             yield break;
         }
         OnAlphaUpdate(0f);
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = TWEEN_NAME });
+        Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = TWEEN_NAME });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -73,7 +74,8 @@ public sealed class SkipUI : InputTargetBase
             OnAlphaUpdate(0f);
             yield break;
         }
-        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
+        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
         yield return new WaitSeconds(FADE_DURATION);
     }
 

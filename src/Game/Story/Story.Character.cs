@@ -201,7 +201,7 @@ public partial class Story
                 image.SetNativeSize();
             }
             var offset = chrOffset.GetOffset(name);
-            created.rect.anchoredPosition = new Vector2(pt.x + offset.x, -(pt.y + offset.y));
+            created.rect.anchoredPosition = new Vector2(GlobalStates.CalcNtoD(pt.x + offset.x), -GlobalStates.CalcNtoD(pt.y + offset.y));
             if (isAnime)
             {
                 var group = created.GetComponent<CanvasGroup>();

@@ -69,9 +69,9 @@ public partial class Story
         };
         if (!isAnime) yield break;
         // Measured on the monotonic clock: a change of the wall clock must neither end nor stretch the wait.
-        var start = StoryClock.Now;
+        var start = RealTime.Seconds;
         modeMainSkip = false;
-        while (!modeMainSkip && StoryClock.Now - start < duration) yield return WaitEndOfFrame.Instance;
+        while (!modeMainSkip && RealTime.Seconds - start < duration) yield return WaitEndOfFrame.Instance;
     }
 
     public IEnumerator<object?> GoTagShakeCoroutine(string param, bool isAnime)

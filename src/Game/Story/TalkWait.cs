@@ -23,7 +23,8 @@ public sealed class TalkWait : Component
     public void Show()
     {
         Tween.Stop(gameObject, TWEEN_NAME);
-        Tween.Value(gameObject, Group?.alpha ?? 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", Name = TWEEN_NAME });
+        Tween.Value(gameObject, Group?.alpha ?? 0f, 1f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", Name = TWEEN_NAME });
         clipPlayer?.Stop(CLIP);
         clipPlayer?.Play(CLIP);
     }
@@ -31,7 +32,8 @@ public sealed class TalkWait : Component
     public void Hide()
     {
         Tween.Stop(gameObject, TWEEN_NAME);
-        Tween.Value(gameObject, Group?.alpha ?? 0f, 0f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
+        Tween.Value(gameObject, Group?.alpha ?? 0f, 0f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
     }
 
     public void OnHideComplete() => clipPlayer?.Stop(CLIP);

@@ -83,7 +83,8 @@ public sealed partial class TextWindow : Component
             yield break;
         }
         OnAlphaUpdate(0f);
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
+        Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -100,7 +101,8 @@ public sealed partial class TextWindow : Component
             OnHideComplete();
             yield break;
         }
-        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
+        Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
+            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -111,7 +113,13 @@ public sealed partial class TextWindow : Component
 
     public void OnShowAlphaComplete()
     {
-        if (menuButton != null) menuButton.targetEnable = true;
+        if (menuButton != null)
+        {
+            menuButton.targetEnable = true;
+            // The window takes the button out of input on its first frame; a button that saw that on its own first
+            // frame took the disabled look, which it must not keep once it takes input.
+            menuButton.SetEnabled(true);
+        }
         SetMode(Mode.Main);
     }
 
@@ -147,7 +155,7 @@ public sealed partial class TextWindow : Component
     {
         var story = Story.GetInstance();
         if (story != null) story.modeMainSkip = false;
-        var start = StoryClock.Now;
+        var start = RealTime.Seconds;
         while (true)
         {
             yield return WaitEndOfFrame.Instance;
@@ -156,7 +164,7 @@ public sealed partial class TextWindow : Component
                 textParent?.BroadcastMessage(stopMessage);
                 yield break;
             }
-            if (StoryClock.Now - start >= delay) yield break;
+            if (RealTime.Seconds - start >= delay) yield break;
         }
     }
 

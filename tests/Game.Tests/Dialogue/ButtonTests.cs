@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Runtime;
 using Game.UI.Widgets;
-using ButtonState = Game.UI.Widgets.CustomButtonBase.State;
+using VisualState = Game.UI.Widgets.CustomButtonBase.State;
 
 namespace Game.Tests.Dialogue;
 
@@ -52,16 +52,16 @@ public class ButtonTests : RuntimeFixture
 
     // disabled, checked, pressed -> derived state; what a CustomButton shows; what a CheckedButton shows.
     [Theory]
-    [InlineData(false, false, false, ButtonState.Normal, "normal", "normal")]
-    [InlineData(false, false, true, ButtonState.Pressed, "pressed", "pressed")]
-    [InlineData(true, false, false, ButtonState.Disabled, "disabled", "disabled")]
-    [InlineData(true, false, true, ButtonState.Disabled, "disabled", "disabled")]
-    [InlineData(false, true, false, ButtonState.Checked, "checked", "checked")]
-    [InlineData(false, true, true, ButtonState.CheckedPressed, "pressed", "checked-pressed")]
-    [InlineData(true, true, false, ButtonState.CheckedDisabled, "disabled", "checked-disabled")]
-    [InlineData(true, true, true, ButtonState.CheckedDisabled, "disabled", "checked-disabled")]
+    [InlineData(false, false, false, VisualState.Normal, "normal", "normal")]
+    [InlineData(false, false, true, VisualState.Pressed, "pressed", "pressed")]
+    [InlineData(true, false, false, VisualState.Disabled, "disabled", "disabled")]
+    [InlineData(true, false, true, VisualState.Disabled, "disabled", "disabled")]
+    [InlineData(false, true, false, VisualState.Checked, "checked", "checked")]
+    [InlineData(false, true, true, VisualState.CheckedPressed, "pressed", "checked-pressed")]
+    [InlineData(true, true, false, VisualState.CheckedDisabled, "disabled", "checked-disabled")]
+    [InlineData(true, true, true, VisualState.CheckedDisabled, "disabled", "checked-disabled")]
     public void Every_combination_of_flags_derives_one_state_and_each_button_kind_shows_its_look(
-        bool disabled, bool isChecked, bool pressed, ButtonState expected, string customLook, string checkedLook)
+        bool disabled, bool isChecked, bool pressed, VisualState expected, string customLook, string checkedLook)
     {
         var looks = new Looks();
         var (custom, customImage, _, _) = Make<CustomButton>(looks);
@@ -76,7 +76,7 @@ public class ButtonTests : RuntimeFixture
         checkedButton.UpdateState();
         Assert.Equal(checkedLook, checkedImage.sprite!.name);
         // Children of a checked button get the unfolded state, and know no checked variants.
-        var childColour = expected switch { ButtonState.Pressed => Red, ButtonState.Checked => Green, ButtonState.Disabled => new Color(0.5f, 0.5f, 0.5f, 1), _ => Color.white };
+        var childColour = expected switch { VisualState.Pressed => Red, VisualState.Checked => Green, VisualState.Disabled => new Color(0.5f, 0.5f, 0.5f, 1), _ => Color.white };
         Assert.Equal(childColour, childText.color);
     }
 
@@ -104,7 +104,7 @@ public class ButtonTests : RuntimeFixture
         button.SetChecked(true);
         button.SetHighrighted(true);
         Assert.True(button.Highrighted);
-        Assert.Equal(ButtonState.Checked, button.ButtonState);
+        Assert.Equal(VisualState.Checked, button.ButtonState);
         Assert.Equal(Green, image.color);
 
         button.checkedImage = looks.Pressed;
@@ -157,7 +157,7 @@ public class ButtonTests : RuntimeFixture
         var button = new CustomButton { targetEnable = false };
         obj.AddComponent(button);
         Headless.Step();
-        Assert.Equal(ButtonState.Disabled, button.ButtonState);
+        Assert.Equal(VisualState.Disabled, button.ButtonState);
 
         var (quick, _, _, _) = Make<CustomButton>(new Looks());
         quick.QuickPressed(CustomButtonBase.QUICKPRESS_DURATION_DEFAULT);

@@ -114,4 +114,21 @@ public class TextWindowTests : DialogueFixture
         Assert.Equal("ui-talk-name-yu-l", image.sprite!.name);
         Assert.Equal(1f, group.alpha);
     }
+
+    [Fact]
+    public void The_menu_button_takes_input_and_looks_enabled_only_once_the_window_has_shown()
+    {
+        var window = Window();
+        Headless.Step();
+        var menu = window.menuButton!;
+        Assert.False(menu.targetEnable);
+        window.StartRoutine(window.ShowCoroutine(true));
+        Headless.RunSeconds(0.3f);
+        Assert.True(menu.targetEnable);
+        Assert.False(menu.Disabled);
+        Assert.Equal(TextWindow.Mode.Main, window.activeMode);
+        window.StartRoutine(window.HideCoroutine(true));
+        Assert.False(menu.targetEnable);
+        Assert.Equal(TextWindow.Mode.None, window.activeMode);
+    }
 }

@@ -34,8 +34,8 @@ public class DecoderTests : StoryFixture
     }
 
     [Theory]
-    [InlineData("<MESSAGE>{\"text\":\"txt_s1-1_001\"}")]
-    [InlineData("<MOVE>{\"tag\":\"a\"}")]
+    [InlineData("<ITEM_SYNTH>{\"item\":1}")]
+    [InlineData("<MOVE>{\"name\":\"a\"}")]
     [InlineData("<ITEM_REMOVE>1")]
     [InlineData("<SEARCH>")]
     [InlineData("<PUZZLE>1-2")]
