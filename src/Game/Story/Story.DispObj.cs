@@ -83,7 +83,6 @@ public partial class Story
         States.RemoveDispObj(tag);
         RenumberDispObjs();
         yield return null;
-        RenumberDispObjs();
     }
 
     public IEnumerator<object?> GoTagObjClearCoroutine(string param, bool isAnime)
