@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -28,6 +28,7 @@ public static class WindowMain
             "renderer-probe" => RendererProbeRun(png, report),
             "animation" => AnimationWindowTests.RunWindow(png, report),
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
+            "stage" => StageWindowTests.RunWindow(png, report),
             _ => 2,
         };
     }
