@@ -21,11 +21,13 @@ public static class Program
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
             case "decode":
                 return DecodeBench.Run();
+            case "stage":
+                return StageBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 return rc != 0 ? rc : SpriteBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|decode]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|decode|stage]");
                 return 2;
         }
     }

@@ -168,6 +168,8 @@ public sealed class DispObj : Component
         var data = GlobalStates.gameStates.GetDispObj(dispObjIndex);
         if (data != null && (!data.enable || !data.show)) return false;
         if (dispObjType == DispObjType.AnimateObj) return false;
+        // A picture that never loaded is not on the screen, so there is nothing to touch.
+        if (FadesAlone && image?.sprite == null) return false;
         var screen = (gameInput ??= GameInput.GetInstance())?.mousePosition.ToVector2() ?? Vector2.Zero;
         if (dispObjType == DispObjType.Image)
             return Tools.ContainsImage(gameObject, gameObject.Parent?.rect, gameObject.Host.ScreenToWorld(screen));

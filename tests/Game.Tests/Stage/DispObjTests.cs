@@ -51,6 +51,7 @@ public class DispObjTests : StageFixture
         Assert.Equal(0f, Alpha(hidden.gameObject));
         var missing = Obj(story, "missing");
         Assert.False(missing.isShow);
+        Assert.False(HitAt(missing, 10, 10));
         Assert.Equal(new[] { "Asset Load Error: nosuchpicture-l" }, Log.Errors);
 
         Assert.Equal(0f, RunRoutine(story, story.GoTagObjCoroutine("{\"type\":\"IMAGE\",\"file\":\"s1-1-vase-01.png\",\"anime\":false}", true)));
