@@ -104,6 +104,34 @@ public class ConversationTests : DialogueFixture
     }
 
     [Fact]
+    public void A_slot_saved_in_the_hall_reloads_the_demo_at_the_same_line_with_its_stage()
+    {
+        var story = OpenStory();
+        Assert.True(RunTapping(story, () => States.textLabel == "txt_s1-1_106" && story.activeMode == StoryController.Mode.InputWait, 20000));
+        var save = story.StartRoutine(story.SaveSlotCoroutine(1));
+        Assert.True(Headless.RunUntil(() => save.IsDone));
+
+        GlobalStates.gameStates = new GameStates();
+        story.StartRoutine(story.LoadSlotCoroutine(1));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900));
+        var fresh = StoryController.GetInstance()!;
+        Assert.Equal("s1-1-hall-01-l", Assert.Single(fresh.bgParent!.Children).GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("chr_mina_01-l", fresh.GetChrObject(GameStates.ChrPos.Left)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("chr_yu_01-l", fresh.GetChrObject(GameStates.ChrPos.Center1)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Null(fresh.GetChrObject(GameStates.ChrPos.Right));
+        Assert.False(fresh.IsColorFade());
+
+        RunToText(fresh);
+        Assert.Equal("txt_s1-1_106", States.textLabel);
+        Assert.Equal("yu", States.textName);
+        Assert.Equal(0.5f, fresh.GetChrObject(GameStates.ChrPos.Left)!.GetComponent<Image>()!.color.r);
+        TapStage();
+        RunToText(fresh);
+        Assert.Equal("txt_s1-1_107", States.textLabel);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void The_label_of_a_text_is_recorded_so_that_the_label_search_finds_that_line_again()
     {
         // A label with blanks inside its quotes: the search reads the "text" value as written.
