@@ -37,6 +37,25 @@ public class ConversationTests : DialogueFixture
     }
 
     [Fact]
+    public void A_tap_while_the_old_page_sinks_away_clears_it_at_once_but_does_not_shorten_the_new_page()
+    {
+        var story = OpenStory(Lines(Text("mina", "left", "txt_s1-1_001"), Text("mina", "left", "txt_s1-1_006")));
+        RunToText(story);
+        var window = TextWindow.GetInstance()!;
+        var old = Shown(window).Select(t => t.gameObject).ToList();
+        TapStage();
+        Assert.Equal(StoryController.Mode.Main, story.activeMode);
+        Assert.All(old, o => Assert.False(o.IsDestroyed));
+        TapStage();
+        Assert.All(old, o => Assert.True(o.IsDestroyed));
+        Assert.True(Headless.RunUntil(() => Shown(window).Count > 0));
+        Headless.Step(2);
+        Assert.Contains(Shown(window), t => t.color.a < 1f);
+        RunToText(story);
+        Assert.Equal("txt_s1-1_006", States.textLabel);
+    }
+
+    [Fact]
     public void A_text_whose_label_is_missing_changes_nothing_but_still_records_the_label()
     {
         var story = OpenStory(Lines("<TEXT>{\"name\":\"mina\",\"text\":\"no_such_label\"}", "<TEXT>{\"text2\":\"おわり\"}"));
