@@ -37,6 +37,25 @@ public class ConversationTests : DialogueFixture
     }
 
     [Fact]
+    public void A_tap_while_the_old_page_sinks_away_clears_it_at_once_but_does_not_shorten_the_new_page()
+    {
+        var story = OpenStory(Lines(Text("mina", "left", "txt_s1-1_001"), Text("mina", "left", "txt_s1-1_006")));
+        RunToText(story);
+        var window = TextWindow.GetInstance()!;
+        var old = Shown(window).Select(t => t.gameObject).ToList();
+        TapStage();
+        Assert.Equal(StoryController.Mode.Main, story.activeMode);
+        Assert.All(old, o => Assert.False(o.IsDestroyed));
+        TapStage();
+        Assert.All(old, o => Assert.True(o.IsDestroyed));
+        Assert.True(Headless.RunUntil(() => Shown(window).Count > 0));
+        Headless.Step(2);
+        Assert.Contains(Shown(window), t => t.color.a < 1f);
+        RunToText(story);
+        Assert.Equal("txt_s1-1_006", States.textLabel);
+    }
+
+    [Fact]
     public void A_text_whose_label_is_missing_changes_nothing_but_still_records_the_label()
     {
         var story = OpenStory(Lines("<TEXT>{\"name\":\"mina\",\"text\":\"no_such_label\"}", "<TEXT>{\"text2\":\"おわり\"}"));
@@ -101,6 +120,34 @@ public class ConversationTests : DialogueFixture
         TapStage();
         RunToText(reopened);
         Assert.Equal("txt_s1-1_006", States.textLabel);
+    }
+
+    [Fact]
+    public void A_slot_saved_in_the_hall_reloads_the_demo_at_the_same_line_with_its_stage()
+    {
+        var story = OpenStory();
+        Assert.True(RunTapping(story, () => States.textLabel == "txt_s1-1_106" && story.activeMode == StoryController.Mode.InputWait, 20000));
+        var save = story.StartRoutine(story.SaveSlotCoroutine(1));
+        Assert.True(Headless.RunUntil(() => save.IsDone));
+
+        GlobalStates.gameStates = new GameStates();
+        story.StartRoutine(story.LoadSlotCoroutine(1));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900));
+        var fresh = StoryController.GetInstance()!;
+        Assert.Equal("s1-1-hall-01-l", Assert.Single(fresh.bgParent!.Children).GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("chr_mina_01-l", fresh.GetChrObject(GameStates.ChrPos.Left)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("chr_yu_01-l", fresh.GetChrObject(GameStates.ChrPos.Center1)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Null(fresh.GetChrObject(GameStates.ChrPos.Right));
+        Assert.False(fresh.IsColorFade());
+
+        RunToText(fresh);
+        Assert.Equal("txt_s1-1_106", States.textLabel);
+        Assert.Equal("yu", States.textName);
+        Assert.Equal(0.5f, fresh.GetChrObject(GameStates.ChrPos.Left)!.GetComponent<Image>()!.color.r);
+        TapStage();
+        RunToText(fresh);
+        Assert.Equal("txt_s1-1_107", States.textLabel);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
