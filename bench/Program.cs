@@ -23,13 +23,16 @@ public static class Program
                 return SlotBench.Run();
             case "decode":
                 return DecodeBench.Run();
+            case "stage":
+                return StageBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
                 rc = rc != 0 ? rc : SlotBench.Run();
-                return rc != 0 ? rc : DecodeBench.Run();
+                rc = rc != 0 ? rc : DecodeBench.Run();
+                return rc != 0 ? rc : StageBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage]");
                 return 2;
         }
     }

@@ -12,6 +12,7 @@ public static class DemoContent
         Core.CoreContent.Register();
         Story.StorySceneTemplate.Register();
         Story.OverImageTemplate.Register();
+        Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
     }
 }

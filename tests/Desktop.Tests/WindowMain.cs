@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -27,6 +27,8 @@ public static class WindowMain
             "title" => TitleWindowJob.Run(png, report, Path.Combine(args[1], TitleWindowJob.FACTS_FILE)),
             "renderer-probe" => RendererProbeRun(png, report),
             "animation" => AnimationWindowTests.RunWindow(png, report),
+            "dialogue" => DialogueWindowTests.RunWindow(png, report),
+            "stage" => StageWindowTests.RunWindow(png, report),
             _ => 2,
         };
     }

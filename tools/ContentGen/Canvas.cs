@@ -45,5 +45,17 @@ public sealed class Canvas
                 if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r) Set(x, y, c);
     }
 
+    /// <summary>Lays a colour over a pixel with a coverage of 0 to 255, keeping the more opaque alpha.</summary>
+    public void Blend(int x, int y, (byte R, byte G, byte B) c, byte coverage)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height || coverage == 0) return;
+        var i = (y * Width + x) * 4;
+        var t = Pixels[i + 3] == 0 ? 1f : coverage / 255f;
+        Pixels[i] = Lerp(Pixels[i], c.R, t);
+        Pixels[i + 1] = Lerp(Pixels[i + 1], c.G, t);
+        Pixels[i + 2] = Lerp(Pixels[i + 2], c.B, t);
+        Pixels[i + 3] = Math.Max(Pixels[i + 3], coverage);
+    }
+
     private static byte Lerp(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
 }

@@ -15,6 +15,9 @@ public static class Program
         }
         var desktop = Path.Combine(root, "content", "Desktop");
         WritePng(FirstSceneBackground(), Path.Combine(desktop, "first_scene", "bg_first.png"));
+        var glyphs = Glyphs.Load(root);
+        DialoguePictures.Write(desktop, glyphs, WritePng);
+        StagePictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 

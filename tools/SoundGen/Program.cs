@@ -14,6 +14,8 @@ public static class Program
         var desktop = Path.Combine(root, "content", "Desktop");
         foreach (var (name, wave) in Effects.All())
             wave.Write(Path.Combine(desktop, "etc_asset_common", name + ".wav"));
+        foreach (var (name, wave) in StageSounds.All())
+            wave.Write(Path.Combine(desktop, "s1-1", name + ".wav"));
         foreach (var (name, wave) in Music.All())
             wave.Write(Path.Combine(desktop, name.ToLowerInvariant(), name + ".wav"));
         return 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Dialogue;
 using Engine;
 using Game.Core.Audio;
 using Game.Core.Effects;
@@ -43,11 +44,15 @@ public static class StorySceneTemplate
         var black = Layer("BlackImage", root);
         var blackImage = black.AddComponent<Image>();
         blackImage.color = Color.clear;
+        black.AddComponent<TweenObject>();
 
+        DialogueTemplates.BuildTextWindow(root);
         var storyInput = Layer("StoryInput", root);
         storyInput.AddComponent(new StoryInputTarget { inputOrder = STORY_INPUT_ORDER });
+        DialogueTemplates.BuildSkipUI(root);
         root.AddComponent<AudioSource>();
         var loop = new SceneObject("LoopSE", root);
+        loop.AddComponent<AudioSource>().loop = true;
         loop.AddComponent<LoopSE>();
 
         BuildPopup(root);
@@ -66,6 +71,8 @@ public static class StorySceneTemplate
             story.chrBackParents[i] = Layer(ChrPositionNames[i], chrBack);
             story.chrParents[i] = Layer(ChrPositionNames[i], chrFront);
         }
+        DialogueTemplates.SetUpStage(story);
+        StageTemplates.SetUpStage(story, root);
         root.AddComponent(story);
         return root;
     }

@@ -17,6 +17,9 @@ public sealed class HeadlessHost
         AppPaths.PersistentDataPath = PersistentPath;
         Engine = new EngineHost();
         Engine.Renderer = new SoftwareRenderer(Engine);
+        // Real-time waits advance with the frames, so that tests run them at the fixed step.
+        var engine = Engine;
+        RealTime.SetSource(() => engine.GameSeconds);
     }
 
     /// <summary>The engine.</summary>

@@ -1,22 +1,11 @@
 using System.Numerics;
-using Game.Core.Audio;
 
 namespace Game.Story;
 
-// Entry points of the command families that are not built yet: investigation, the text window and the stage.
+// Entry points of the command families that are not built yet: investigation.
 // Each family replaces its part of this file when it lands.
 public partial class Story
 {
-    /// <summary>Rebuilds the saved stage without animation: background, objects, moves, characters, cover, music.</summary>
-    private IEnumerator<object?> RebuildStageCoroutine()
-    {
-        if (States.bgmName.Length > 0)
-            yield return BGM.AudioPlayCoroutine(this, States.bgmName, States.bgmName.ToLowerInvariant(), 0f);
-        var loopSE = LoopSE.GetInstance();
-        if (States.LoopSeName.Length > 0 && loopSE != null)
-            yield return loopSE.PlaySECoroutine(States.LoopSeName, GetStoryAssetBundleName(States.storyDataName));
-    }
-
     public IEnumerator<object?> SetSearchModeCoroutine(bool isAnime)
     {
         SetMode(Mode.Search);
@@ -31,7 +20,8 @@ public partial class Story
 
     private bool ModeSearchOnMouseCancel(Vector3 position) => false;
 
-    private void TalkWaitHide()
+    /// <summary>Destroys every move button of the move panel.</summary>
+    private void ClearMoveButtons()
     {
     }
 }

@@ -34,6 +34,7 @@ public partial class Story
         LoadTables();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
+        CreateDispObjHitMark();
         isSetUp = true;
         SetMode(Mode.In);
     }

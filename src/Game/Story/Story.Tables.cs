@@ -3,11 +3,7 @@ namespace Game.Story;
 public partial class Story
 {
     /// <summary>A named position of the hint and message arrows.</summary>
-    public sealed record ARROW_PRESET(string name, int arrowType, int x, int y);
-
-    // Directions as the arrow's type numbers: Down 2, RightDown 7.
-    private const int ARROW_DOWN = 2;
-    private const int ARROW_RIGHT_DOWN = 7;
+    public sealed record ARROW_PRESET(string name, MessageArrow.ArrowType arrowType, int x, int y);
 
     /// <summary>Scripts that share one bundle, searched in this order; any other script is its own bundle.</summary>
     public static readonly (string Bundle, string[] Scripts)[] storyAssetGroups =
@@ -40,10 +36,10 @@ public partial class Story
 
     public static readonly ARROW_PRESET[] arrowPresets =
     {
-        new("journal", ARROW_DOWN, 108, 425),
-        new("move", ARROW_RIGHT_DOWN, 803, 481),
-        new("hint", ARROW_RIGHT_DOWN, 904, 467),
-        new("item", ARROW_RIGHT_DOWN, 166, 470),
+        new("journal", MessageArrow.ArrowType.Down, 108, 425),
+        new("move", MessageArrow.ArrowType.RightDown, 803, 481),
+        new("hint", MessageArrow.ArrowType.RightDown, 904, 467),
+        new("item", MessageArrow.ArrowType.RightDown, 166, 470),
     };
 
     /// <summary>The bundle a script is loaded from.</summary>

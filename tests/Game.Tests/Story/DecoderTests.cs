@@ -34,9 +34,9 @@ public class DecoderTests : StoryFixture
     }
 
     [Theory]
-    [InlineData("<TEXT>{\"text\":\"txt_s1-1_001\"}")]
-    [InlineData("<BG>bg001.png")]
-    [InlineData("<OBJ_ENABLE>{\"tag\":\"a\"}")]
+    [InlineData("<ITEM_SYNTH>{\"item\":1}")]
+    [InlineData("<MOVE>{\"name\":\"a\"}")]
+    [InlineData("<ITEM_REMOVE>1")]
     [InlineData("<SEARCH>")]
     [InlineData("<PUZZLE>1-2")]
     public void CommandsOfLaterFamiliesAreReportedAndPassedOver(string line)

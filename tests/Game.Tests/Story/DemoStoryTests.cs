@@ -19,7 +19,7 @@ public class DemoStoryTests : StoryFixture
         Assert.NotNull(story.storyData.scriptData);
         Assert.True(story.textLocalizeDatas.isLoaded);
         Assert.NotNull(story.itemList.data);
-        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Out, 900));
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 20000));
 
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
@@ -41,7 +41,8 @@ public class DemoStoryTests : StoryFixture
         Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true }, 300), "the story did not start");
         Assert.Equal(0, States.GetFlag("old_game"));
 
-        Assert.True(Headless.RunUntil(() => Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 900));
+        var story = StoryController.GetInstance()!;
+        Assert.True(RunTapping(story, () => Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
         Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);

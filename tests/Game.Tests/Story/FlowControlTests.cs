@@ -146,11 +146,11 @@ public class FlowControlTests : StoryFixture
     public void NextChainsToTheBareScriptNameAtItsFirstLine()
     {
         var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
-        Assert.True(Headless.RunUntil(() => story.activeMode == StoryController.Mode.Out));
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out));
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
-        // The second script ran from its first line: its first label, and it ended at "<END>" since route is unset.
-        Assert.Equal("s1-1b_hall", States.label);
+        // The second script ran from its first line to its last text, and it ended at "<END>" since route is unset.
+        Assert.Equal("txt_s1-1_007", States.label);
         Assert.Equal(0, States.GetFlag("never"));
         Assert.Equal("Title", story.nextScene);
     }

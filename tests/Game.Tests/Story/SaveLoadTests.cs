@@ -39,7 +39,7 @@ public class SaveLoadTests : StoryFixture
         Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { } s && s != story && s.isSetUp), "no fresh story scene");
         var fresh = StoryController.GetInstance()!;
         Assert.Equal(5, States.GetFlag("from_save"));
-        Assert.True(Headless.RunUntil(() => fresh.activeMode == StoryController.Mode.Out, 900));
+        Assert.True(RunTapping(fresh, () => fresh.activeMode == StoryController.Mode.Out, 20000));
 
         // Decoding went on from the gate, not from the top: the opening flags were never set.
         Assert.Equal(0, States.GetFlag("visit"));

@@ -1,0 +1,77 @@
+namespace ContentGen;
+
+/// <summary>
+/// Placeholders of the story's display objects: pictures with transparent parts for the pixel hit test, an opaque
+/// letter for the rectangle test, a close-up of the clock for the zoom, and the dream overlay's veil.
+/// </summary>
+public static class StagePictures
+{
+    public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
+    {
+        var script = Path.Combine(desktop, "s1-1");
+        write(Vase((70, 120, 200), "花瓶", glyphs), Path.Combine(script, "s1-1-vase-01-l.png"));
+        write(Vase((200, 90, 70), "割れた花瓶", glyphs), Path.Combine(script, "s1-1-vase-02-l.png"));
+        write(Letter(glyphs), Path.Combine(script, "s1-1-letter-01-l.png"));
+        write(ClockCloseUp(glyphs), Path.Combine(script, "s1-1-clock-02-l.png"));
+        write(Veil(), Path.Combine(desktop, "dreamtime", "dreamtime-veil-l.png"));
+    }
+
+    /// <summary>A round-bellied vase on a transparent ground: only its own pixels answer touches.</summary>
+    private static Canvas Vase((byte R, byte G, byte B) colour, string label, Glyphs? glyphs)
+    {
+        var c = new Canvas(120, 180);
+        var body = (colour.R, colour.G, colour.B, (byte)255);
+        c.FillCircle(60, 115, 55, body);
+        c.FillRect(40, 20, 40, 60, body);
+        c.FillRect(30, 10, 60, 14, body);
+        glyphs?.Draw(c, label, 14, 100, 18, (255, 255, 255));
+        return c;
+    }
+
+    private static Canvas Letter(Glyphs? glyphs)
+    {
+        var c = new Canvas(160, 110);
+        c.FillRect(0, 0, 160, 110, (240, 230, 200, 255));
+        for (var x = 0; x < 80; x++)
+        {
+            c.FillRect(x, x * 55 / 80, 1, 3, (160, 130, 90, 255));
+            c.FillRect(159 - x, x * 55 / 80, 1, 3, (160, 130, 90, 255));
+        }
+        c.FillCircle(80, 60, 12, (170, 30, 40, 255));
+        glyphs?.Draw(c, "手紙", 56, 78, 22, (60, 40, 30));
+        return c;
+    }
+
+    private static Canvas ClockCloseUp(Glyphs? glyphs)
+    {
+        var c = new Canvas(568, 320);
+        c.VerticalGradient((80, 60, 40), (40, 30, 20));
+        c.FillCircle(284, 160, 130, (230, 220, 190, 255));
+        c.FillCircle(284, 160, 118, (250, 245, 225, 255));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            c.FillCircle(284 + (int)(100 * MathF.Sin(a)), 160 - (int)(100 * MathF.Cos(a)), 6, (40, 30, 30, 255));
+        }
+        c.FillRect(281, 80, 6, 82, (30, 20, 20, 255));
+        c.FillRect(284, 157, 60, 6, (30, 20, 20, 255));
+        glyphs?.Draw(c, "大時計の文字盤", 12, 8, 24, (255, 255, 255));
+        return c;
+    }
+
+    /// <summary>A violet veil, clear in the middle and dense at the edges, so the stage stays readable under it.</summary>
+    private static Canvas Veil()
+    {
+        const int w = 284, h = 160;
+        var c = new Canvas(w, h);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var dx = (x - w / 2f) / (w / 2f);
+                var dy = (y - h / 2f) / (h / 2f);
+                var d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
+                c.Set(x, y, (120, 70, 170, (byte)(40 + 170 * d * d)));
+            }
+        return c;
+    }
+}
