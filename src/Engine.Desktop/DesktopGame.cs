@@ -1,0 +1,154 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the 1136 x 640 virtual screen
+/// letterboxed, feeds the mouse and keyboard in, and closes on the close button or when the game asks to quit.
+/// </summary>
+public class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Action<EngineHost>? start;
+    private readonly DesktopInput input = new();
+    private DesktopRenderer? renderer;
+    private bool frameOpen;
+
+    /// <summary>Creates the window's game around an engine host; <paramref name="start"/> runs once the device exists.</summary>
+    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string title = "Adventure")
+    {
+        Host = host;
+        this.start = start;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = host.VirtualWidth,
+            PreferredBackBufferHeight = host.VirtualHeight,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnResized;
+        Window.Title = title;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+    }
+
+    /// <summary>The engine the window drives.</summary>
+    public EngineHost Host { get; }
+
+    /// <summary>The window's renderer; null before the device exists.</summary>
+    public DesktopRenderer? Renderer => renderer;
+
+    /// <summary>Raised after every drawn frame, before it is shown.</summary>
+    public event Action<DesktopGame>? FrameDrawn;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Captures the next finished frame into a PNG file; the callback gets whether it was written.</summary>
+    public void CaptureToPng(string path, Action<bool>? done = null)
+    {
+        if (renderer == null) { done?.Invoke(false); return; }
+        renderer.CaptureFrame(frame =>
+        {
+            var written = PngFile.Save(frame, path);
+            done?.Invoke(written);
+        });
+    }
+
+    /// <summary>Sets up audio (silently without a device), the renderer, and then the game's start.</summary>
+    protected override void Initialize()
+    {
+        ProbeAudio();
+        base.Initialize();
+        renderer = new DesktopRenderer(GraphicsDevice);
+        Host.Renderer = renderer;
+        UpdateScreenSize();
+        start?.Invoke(Host);
+    }
+
+    /// <summary>Feeds input and runs the first half of an engine frame.</summary>
+    protected override void Update(GameTime gameTime)
+    {
+        if (Host.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        // When the loop runs behind it updates twice before drawing; close the earlier frame so that every frame's
+        // end-of-frame waits and destroys still happen once.
+        if (frameOpen) Host.EndFrame();
+        UpdateScreenSize();
+        var pp = GraphicsDevice.PresentationParameters;
+        input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        Host.Update(dt);
+        frameOpen = true;
+        base.Update(gameTime);
+    }
+
+    /// <summary>Draws the engine's draw list, ends the engine frame and serves frame captures.</summary>
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null) return;
+        renderer.Draw(Host, Host.DrawList);
+        base.Draw(gameTime);
+        renderer.FinishFrame();
+        if (frameOpen)
+        {
+            Host.EndFrame();
+            frameOpen = false;
+        }
+        FramesDrawn++;
+        FrameDrawn?.Invoke(this);
+    }
+
+    /// <summary>Frees the renderer with the device.</summary>
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            renderer?.Dispose();
+            renderer = null;
+            if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
+        }
+        base.Dispose(disposing);
+    }
+
+    // The back buffer follows the window so that the letterbox is computed from the pixels really shown.
+    private void OnResized(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth == bounds.Width && graphics.PreferredBackBufferHeight == bounds.Height) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+    }
+
+    private void UpdateScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Host.ScreenSize = new System.Numerics.Vector2(Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
+    }
+
+    // OpenAL opens its device on first use and throws when there is none; the game then simply plays no sound.
+    // MonoGame remembers the failure, so later sounds fail the same way and the audio layer can check for it.
+    private static void ProbeAudio()
+    {
+        try
+        {
+            // A tiny silent sound makes OpenAL open its device now rather than in the middle of a scene.
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+        }
+        catch (NoAudioHardwareException ex)
+        {
+            Log.Warning("No audio device; the game runs silently: " + ex.Message);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            Log.Warning("Audio could not start; the game runs silently: " + ex.Message);
+        }
+    }
+}

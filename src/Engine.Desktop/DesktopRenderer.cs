@@ -1,0 +1,272 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SNVector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list with a sprite batch: quads, text lines, clips and render targets. World space is the
+/// virtual screen (origin bottom-left, y up); it is converted here, once, into MonoGame's top-left pixels.
+/// </summary>
+public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
+{
+    // State objects bind to the first device that uses them, so each renderer keeps its own.
+    private readonly BlendState normal = new()
+    {
+        ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
+
+    private readonly BlendState additive = new()
+    {
+        ColorSourceBlend = Blend.SourceAlpha, ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly FontCache fonts = new();
+    private readonly HashSet<Texture> failedUploads = new();
+    private readonly List<Action<Texture>> captureRequests = new();
+    private readonly Stack<Rectangle> clips = new();
+    private readonly Stack<Space> spaces = new();
+    private Space space;
+    private BlendState? batchBlend;
+    private Rectangle batchScissor;
+    private bool batching;
+
+    /// <summary>How world points map to the pixels of the surface being drawn (the window or a render target).</summary>
+    private readonly record struct Space(float Scale, SNVector2 Offset, int Width, int Height, RenderTarget2D? Target);
+
+    /// <summary>Creates the renderer on a graphics device.</summary>
+    public DesktopRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+    }
+
+    /// <summary>Quads and text lines drawn in the last frame.</summary>
+    public int LastDrawnCount { get; private set; }
+
+    /// <inheritdoc />
+    public void CaptureFrame(Action<Texture> done) => captureRequests.Add(done);
+
+    /// <summary>Draws one frame's list into the back buffer, letterboxed with black bars.</summary>
+    public void Draw(EngineHost host, DrawList list)
+    {
+        var pp = device.PresentationParameters;
+        space = new Space(host.ScreenScale, host.ScreenOffset, pp.BackBufferWidth, pp.BackBufferHeight, null);
+        // Render targets are drawn first: switching back to the window may discard what it already holds.
+        clips.Clear();
+        spaces.Clear();
+        clips.Push(new Rectangle(0, 0, space.Width, space.Height));
+        var drawn = Run(list.Commands, targets: true);
+        while (spaces.Count > 0) EndTarget();
+        Flush();
+
+        device.SetRenderTarget(null);
+        device.Clear(XnaColor.Black);
+        clips.Clear();
+        // The virtual screen is the outermost clip, so nothing spills into the letterbox bars.
+        var screen = ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight));
+        clips.Push(Rectangle.Intersect(screen, new Rectangle(0, 0, space.Width, space.Height)));
+        drawn += Run(list.Commands, targets: false);
+        Flush();
+        LastDrawnCount = drawn;
+    }
+
+    /// <summary>Runs either the commands inside render-target sections or those outside them; returns the draws.</summary>
+    private int Run(IReadOnlyList<DrawCommand> commands, bool targets)
+    {
+        var drawn = 0;
+        var depth = 0;
+        foreach (var c in commands)
+        {
+            if (c.Kind == DrawKind.BeginTarget)
+            {
+                depth++;
+                if (targets) BeginTarget(c);
+                continue;
+            }
+            if (c.Kind == DrawKind.EndTarget)
+            {
+                if (depth == 0) continue;
+                depth--;
+                if (targets) EndTarget();
+                continue;
+            }
+            if (targets != depth > 0) continue;
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: if (DrawQuad(c)) drawn++; break;
+                case DrawKind.Text: if (DrawText(c)) drawn++; break;
+                case DrawKind.PushClip:
+                    clips.Push(Rectangle.Intersect(clips.Peek(), ToPixels(c.Clip)));
+                    break;
+                case DrawKind.PopClip:
+                    if (clips.Count > 1) clips.Pop();
+                    break;
+            }
+        }
+        return drawn;
+    }
+
+    /// <summary>Serves pending captures from the finished back buffer; call after drawing, before presenting.</summary>
+    public void FinishFrame()
+    {
+        if (captureRequests.Count == 0) return;
+        var pp = device.PresentationParameters;
+        var data = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
+        device.GetBackBufferData(data);
+        var rgba = new byte[data.Length * 4];
+        for (var i = 0; i < data.Length; i++)
+        {
+            rgba[i * 4] = data[i].R; rgba[i * 4 + 1] = data[i].G; rgba[i * 4 + 2] = data[i].B; rgba[i * 4 + 3] = 255;
+        }
+        var shot = new Texture(pp.BackBufferWidth, pp.BackBufferHeight, rgba, "frame");
+        var requests = captureRequests.ToArray();
+        captureRequests.Clear();
+        foreach (var r in requests)
+        {
+            try { r(shot); }
+            catch (Exception ex) { Log.Error($"Frame capture handler failed: {ex.GetType().Name}: {ex.Message}"); }
+        }
+    }
+
+    private void BeginTarget(DrawCommand c)
+    {
+        Flush();
+        if (c.Target is not { } tex)
+        {
+            // A section without a target draws nothing, but still pairs with its end.
+            spaces.Push(space);
+            clips.Push(Rectangle.Empty);
+            return;
+        }
+        if (tex.BackendHandle is not RenderTarget2D rt || rt.Width != tex.Width || rt.Height != tex.Height)
+        {
+            (tex.BackendHandle as IDisposable)?.Dispose();
+            rt = new RenderTarget2D(device, tex.Width, tex.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            tex.BackendHandle = rt;
+        }
+        spaces.Push(space);
+        clips.Push(new Rectangle(0, 0, tex.Width, tex.Height));
+        space = new Space(1f, SNVector2.Zero, tex.Width, tex.Height, rt);
+        device.SetRenderTarget(rt);
+        device.Clear(ToXna(c.Color));
+    }
+
+    private void EndTarget()
+    {
+        if (spaces.Count == 0) return;
+        Flush();
+        space = spaces.Pop();
+        if (clips.Count > 1) clips.Pop();
+        device.SetRenderTarget(space.Target);
+    }
+
+    private bool DrawQuad(DrawCommand c)
+    {
+        if (c.Texture is not { } tex || c.Local.width == 0 || c.Local.height == 0) return false;
+        var gpu = GpuTexture(tex);
+        if (gpu == null) return false;
+        var src = c.Source;
+        var srcRect = new Rectangle((int)MathF.Round(src.x), (int)MathF.Round(tex.Height - src.y - src.height),
+            Math.Max(1, (int)MathF.Round(src.width)), Math.Max(1, (int)MathF.Round(src.height)));
+        var l = c.Local;
+        // Top-left, top-right and bottom-left corners of the rectangle, in surface pixels (y down).
+        var tl = ToPixels(SNVector2.Transform(new SNVector2(l.x, l.y + l.height), c.World));
+        var tr = ToPixels(SNVector2.Transform(new SNVector2(l.x + l.width, l.y + l.height), c.World));
+        var bl = ToPixels(SNVector2.Transform(new SNVector2(l.x, l.y), c.World));
+        var across = tr - tl;
+        var down = bl - tl;
+        var w = across.Length();
+        var h = down.Length();
+        if (w < 1e-4f || h < 1e-4f) return false;
+        var rotation = MathF.Atan2(across.Y, across.X);
+        // A mirrored mapping turns the down edge the other way round the across edge.
+        var mirrored = across.X * down.Y - across.Y * down.X < 0;
+        Begin(c.Additive ? additive : normal);
+        batch.Draw(gpu, new Vector2(tl.X, tl.Y), srcRect, ToXna(c.Color), rotation, Vector2.Zero,
+            new Vector2(w / srcRect.Width, h / srcRect.Height), mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+        return true;
+    }
+
+    private Texture2D? GpuTexture(Texture tex)
+    {
+        if (tex.IsRenderTarget) return tex.BackendHandle as Texture2D;
+        if (tex.Version == tex.BackendVersion) return tex.BackendHandle as Texture2D;
+        if (failedUploads.Contains(tex)) return null;
+        try
+        {
+            if (tex.BackendHandle is not Texture2D gpu || gpu.Width != tex.Width || gpu.Height != tex.Height)
+            {
+                (tex.BackendHandle as IDisposable)?.Dispose();
+                gpu = new Texture2D(device, tex.Width, tex.Height, false, SurfaceFormat.Color);
+                tex.BackendHandle = gpu;
+            }
+            gpu.SetData(tex.Pixels);
+            tex.BackendVersion = tex.Version;
+            return gpu;
+        }
+        catch (Exception ex)
+        {
+            failedUploads.Add(tex);
+            Log.Error($"Picture {tex.Name} could not be uploaded: {ex.GetType().Name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    private void Begin(BlendState blend)
+    {
+        var scissor = clips.Peek();
+        if (batching && batchBlend == blend && batchScissor == scissor) return;
+        Flush();
+        device.ScissorRectangle = scissor;
+        batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+        batching = true;
+        batchBlend = blend;
+        batchScissor = scissor;
+    }
+
+    private void Flush()
+    {
+        if (!batching) return;
+        batch.End();
+        batching = false;
+    }
+
+    private SNVector2 ToPixels(SNVector2 world)
+    {
+        var p = world * space.Scale + space.Offset;
+        return new SNVector2(p.X, space.Height - p.Y);
+    }
+
+    private Rectangle ToPixels(Rect world)
+    {
+        var a = ToPixels(world.min);
+        var b = ToPixels(world.max);
+        var x0 = (int)MathF.Round(MathF.Min(a.X, b.X));
+        var y0 = (int)MathF.Round(MathF.Min(a.Y, b.Y));
+        var x1 = (int)MathF.Round(MathF.Max(a.X, b.X));
+        var y1 = (int)MathF.Round(MathF.Max(a.Y, b.Y));
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static XnaColor ToXna(Engine.Color c) =>
+        new(Math.Clamp(c.r, 0f, 1f), Math.Clamp(c.g, 0f, 1f), Math.Clamp(c.b, 0f, 1f), Math.Clamp(c.a, 0f, 1f));
+
+    /// <summary>Frees the sprite batch and the fonts.</summary>
+    public void Dispose()
+    {
+        batch.Dispose();
+        fonts.Dispose();
+        normal.Dispose();
+        additive.Dispose();
+        scissored.Dispose();
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Desktop.Tests;
+
+/// <summary>The test side: runs one window job in a child process and reads back its frame and report.</summary>
+internal static class WindowProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static (Texture Frame, WindowReport Report) Run(string job)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + job);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(typeof(WindowMain).Assembly.Location);
+        psi.ArgumentList.Add(job);
+        psi.ArgumentList.Add(folder);
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(true);
+            throw new TimeoutException($"the window of {job} did not close within {Timeout.TotalSeconds:F0} s");
+        }
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"the window of {job} exited with {p.ExitCode}: {stdout.Result} {stderr.Result}");
+        var frame = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, "frame.png")), job)
+            ?? throw new InvalidOperationException("the captured frame is not a picture");
+        return (frame, WindowReport.Load(Path.Combine(folder, "report.json")));
+    }
+}

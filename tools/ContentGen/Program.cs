@@ -1,0 +1,50 @@
+using StbImageWriteSharp;
+
+namespace ContentGen;
+
+/// <summary>Writes the placeholder pictures of the demo content into content/Desktop/.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var root = args.Length > 0 ? args[0] : FindRepositoryRoot();
+        if (root == null)
+        {
+            Console.Error.WriteLine("Run from inside the repository or pass its root folder.");
+            return 1;
+        }
+        var desktop = Path.Combine(root, "content", "Desktop");
+        WritePng(FirstSceneBackground(), Path.Combine(desktop, "first_scene", "bg_first.png"));
+        return 0;
+    }
+
+    /// <summary>
+    /// The first scene's background at half the virtual screen's size: a night-blue sky over a teal horizon, an
+    /// orange moon at the upper right and a brown ground band. The desktop test samples these known colours.
+    /// </summary>
+    private static Canvas FirstSceneBackground()
+    {
+        var c = new Canvas(568, 320);
+        c.VerticalGradient((20, 40, 110), (40, 140, 150));
+        c.FillCircle(426, 100, 34, (240, 140, 30, 255));
+        c.FillRect(0, 260, 568, 60, (90, 60, 30, 255));
+        c.FillRect(60, 200, 40, 60, (60, 40, 20, 255));
+        c.FillRect(120, 220, 70, 40, (70, 50, 25, 255));
+        return c;
+    }
+
+    private static void WritePng(Canvas canvas, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = File.Create(path);
+        new ImageWriter().WritePng(canvas.Pixels, canvas.Width, canvas.Height, ColorComponents.RedGreenBlueAlpha, stream);
+        Console.WriteLine($"{path} ({canvas.Width} x {canvas.Height})");
+    }
+
+    private static string? FindRepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
+        return null;
+    }
+}
