@@ -26,6 +26,7 @@ public static class WindowMain
         {
             "first-scene" => FirstScene(png, report),
             "renderer-probe" => RendererProbeRun(png, report),
+            "devices" => DevicesWindow.Run(png, report),
             _ => 2,
         };
     }
