@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Audio;
+using Engine.Desktop.Audio;
+using Engine.Desktop.Input;
 
 namespace Engine.Desktop;
 
@@ -60,7 +61,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Sets up audio (silently without a device), the renderer, and then the game's start.</summary>
     protected override void Initialize()
     {
-        ProbeAudio();
+        DesktopAudio.Attach(Host);
+        Activated += (_, _) => AppLifecycle.NotifyPause(false);
+        Deactivated += (_, _) => AppLifecycle.NotifyPause(true);
         base.Initialize();
         renderer = new DesktopRenderer(GraphicsDevice);
         Host.Renderer = renderer;
@@ -82,8 +85,10 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         UpdateScreenSize();
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        DesktopDevices.Feed(Host, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
         var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         Host.Update(dt);
+        DesktopAudio.Update();
         frameOpen = true;
         base.Update(gameTime);
     }
@@ -109,6 +114,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            AppLifecycle.NotifyQuit();
+            DesktopAudio.Detach();
             renderer?.Dispose();
             renderer = null;
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
@@ -131,24 +138,5 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         Host.ScreenSize = new System.Numerics.Vector2(Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
-    }
-
-    // OpenAL opens its device on first use and throws when there is none; the game then simply plays no sound.
-    // MonoGame remembers the failure, so later sounds fail the same way and the audio layer can check for it.
-    private static void ProbeAudio()
-    {
-        try
-        {
-            // A tiny silent sound makes OpenAL open its device now rather than in the middle of a scene.
-            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
-        }
-        catch (NoAudioHardwareException ex)
-        {
-            Log.Warning("No audio device; the game runs silently: " + ex.Message);
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or InvalidOperationException)
-        {
-            Log.Warning("Audio could not start; the game runs silently: " + ex.Message);
-        }
     }
 }

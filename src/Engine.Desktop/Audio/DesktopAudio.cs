@@ -22,6 +22,9 @@ public static class DesktopAudio
     public static int InstanceCount => Playing.Count;
 
     /// <summary>Number of sound instances that the device reports as playing.</summary>
+    /// <summary>Number of sound instances playing voices of one source.</summary>
+    public static int InstanceCountOf(AudioSource source) => Playing.Keys.Count(v => v.Source == source);
+
     public static int AudibleCount => Playing.Values.Count(i => !i.IsDisposed && i.State == SoundState.Playing);
 
     /// <summary>Opens the audio device once; without one, logs one line and stays silent.</summary>
