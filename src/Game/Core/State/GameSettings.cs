@@ -102,19 +102,10 @@ public sealed class GameSettings
     }
 
     /// <summary>Writes the settings; the outcome is the request's (or <see cref="SaveLoad2.isSaved"/>).</summary>
-    public IEnumerator<object?> SaveCoroutine(FileRequest? request = null)
-    {
-        yield return SaveFileRoutines.Save(FILENAME, WriteToBuffer(), request);
-    }
+    public IEnumerator<object?> SaveCoroutine(FileRequest? request = null) =>
+        SaveFileRoutines.Save(FILENAME, WriteToBuffer, request);
 
-    public IEnumerator<object?> LoadCoroutine()
-    {
-        isLoaded = false;
-        var request = new FileRequest(FILENAME);
-        yield return SaveFileRoutines.Load(request);
-        // A refused request read nothing: the record stays as it is and the next try reads the file.
-        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
-    }
+    public IEnumerator<object?> LoadCoroutine() => SaveFileRoutines.LoadRecord(FILENAME, ReadFromBuffer, ok => isLoaded = ok);
 
     public override string ToString() =>
         $"[GameSettings] headString={headString}, soundSE={soundSE}, soundBGM={soundBGM}, joyHoldType={joyHoldType}, bonusKivView={bonusKivView}";

@@ -50,17 +50,9 @@ public sealed partial class GameSlot
         return ok;
     }
 
-    public IEnumerator<object?> SaveCoroutine(FileRequest? request = null)
-    {
-        yield return SaveFileRoutines.Save(GlobalStates.SLOTHEADER_FILENAME, WriteToBuffer(), request);
-    }
+    public IEnumerator<object?> SaveCoroutine(FileRequest? request = null) =>
+        SaveFileRoutines.Save(GlobalStates.SLOTHEADER_FILENAME, WriteToBuffer, request);
 
-    public IEnumerator<object?> LoadCoroutine()
-    {
-        isLoaded = false;
-        var request = new FileRequest(GlobalStates.SLOTHEADER_FILENAME);
-        yield return SaveFileRoutines.Load(request);
-        // A refused request read nothing: the record stays as it is and the next try reads the file.
-        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
-    }
+    public IEnumerator<object?> LoadCoroutine() =>
+        SaveFileRoutines.LoadRecord(GlobalStates.SLOTHEADER_FILENAME, ReadFromBuffer, ok => isLoaded = ok);
 }

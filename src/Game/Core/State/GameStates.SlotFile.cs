@@ -118,20 +118,12 @@ public partial class GameStates
     }
 
     /// <summary>Writes this state to a slot file; the data are taken when the routine is first advanced.</summary>
-    public IEnumerator<object?> SaveCoroutine(string fileName, FileRequest? request = null)
-    {
-        yield return SaveFileRoutines.Save(fileName, WriteToBuffer(), request);
-    }
+    public IEnumerator<object?> SaveCoroutine(string fileName, FileRequest? request = null) =>
+        SaveFileRoutines.Save(fileName, WriteToBuffer, request);
 
     /// <summary>Reads a slot file into this instance and sets <see cref="isLoaded"/> to the outcome.</summary>
-    public IEnumerator<object?> LoadCoroutine(string fileName)
-    {
-        isLoaded = false;
-        var request = new FileRequest(fileName);
-        yield return SaveFileRoutines.Load(request);
-        // A refused request read nothing: the record stays as it is and the next try reads the file.
-        isLoaded = !request.isRefused && ReadFromBuffer(request.fileData);
-    }
+    public IEnumerator<object?> LoadCoroutine(string fileName) =>
+        SaveFileRoutines.LoadRecord(fileName, ReadFromBuffer, ok => isLoaded = ok);
 
     private static void WriteList<T>(SaveWriter w, IReadOnlyList<T> list, int max, Action<T> entry)
     {

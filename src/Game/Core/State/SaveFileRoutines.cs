@@ -3,9 +3,10 @@ namespace Game.Core.State;
 /// <summary>The shared steps of the save files' routines: run one request on the file layer and wait for it.</summary>
 internal static class SaveFileRoutines
 {
-    /// <summary>Writes the data (taken by the caller at the routine's first step) and waits for the outcome.</summary>
-    public static IEnumerator<object?> Save(string fileName, byte[]? data, FileRequest? request)
+    /// <summary>Serialises when first advanced (so the file holds the values of that moment), writes and waits.</summary>
+    public static IEnumerator<object?> Save(string fileName, Func<byte[]?> serialise, FileRequest? request)
     {
+        var data = serialise();
         request ??= new FileRequest(fileName);
         var layer = SaveLoad2.GetInstance();
         layer.StartRoutine(layer.SaveCoroutine(fileName, data, request));
@@ -18,5 +19,17 @@ internal static class SaveFileRoutines
         var layer = SaveLoad2.GetInstance();
         layer.StartRoutine(layer.LoadCoroutine(request.fileName, request));
         yield return request;
+    }
+
+    /// <summary>
+    /// Reads a save file into a record: not loaded from the first step, then loaded when the reader accepts the
+    /// bytes. A refused request read nothing, so the record stays as it is and the next try reads the file.
+    /// </summary>
+    public static IEnumerator<object?> LoadRecord(string fileName, Func<byte[]?, bool> read, Action<bool> setLoaded)
+    {
+        setLoaded(false);
+        var request = new FileRequest(fileName);
+        yield return Load(request);
+        setLoaded(!request.isRefused && read(request.fileData));
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 
 namespace Game.Core.State;
 
@@ -27,14 +28,13 @@ public sealed class SaveLoad2 : Component
     public static SaveLoad2 GetInstance()
     {
         // A test host replaces the engine; an instance of an earlier host no longer runs.
-        if (instance == null || instance.IsDestroyed || instance.gameObject.IsDestroyed
-            || instance.gameObject.Host != EngineHost.Current)
+        if (!PersistentObjects.IsLive(instance))
         {
             var holder = new SceneObject(OBJECT_NAME);
             holder.MakePersistent();
             instance = holder.AddComponent<SaveLoad2>();
         }
-        return instance;
+        return instance!;
     }
 
     public static string GetFilePath(string fileName) => AppPaths.PersistentDataPath + "/" + fileName;
