@@ -85,9 +85,10 @@ public sealed partial class GameInput : Component
 
     protected override void OnStart()
     {
-        // The game always runs in Japanese, where the circle confirms; other languages swap the pair.
-        BUTTON_ENTER = BUTTON_CIRCLE;
-        BUTTON_CANCEL = BUTTON_CROSS;
+        // In Japanese the circle confirms and the cross cancels; other languages swap the pair.
+        var ja = Tools.IsLangJa();
+        BUTTON_ENTER = ja ? BUTTON_CIRCLE : BUTTON_CROSS;
+        BUTTON_CANCEL = ja ? BUTTON_CROSS : BUTTON_CIRCLE;
     }
 
     protected override void OnUpdate()
@@ -111,7 +112,8 @@ public sealed partial class GameInput : Component
         var top = -1;
         foreach (var g in gates)
             if (g.targetEnable && g.inputOrder > top) top = g.inputOrder;
-        var next = new List<SceneObject>();
+        var next = nextTargets;
+        next.Clear();
         foreach (var g in gates)
             if (g.targetEnable && g.inputOrder == top && !next.Contains(g.gameObject)) next.Add(g.gameObject);
         foreach (var old in activeTargets)
@@ -121,6 +123,9 @@ public sealed partial class GameInput : Component
         activeTargets.Clear();
         activeTargets.AddRange(next);
     }
+
+    // Reused every frame for the layer being built.
+    private readonly List<SceneObject> nextTargets = new();
 
     private void StepButton(int player, int button, bool press, float dt)
     {

@@ -74,11 +74,12 @@ public sealed class InputTargetManager : Component
         var moved = capturePosition != previous;
         hitTarget = GetHitObject(capturePosition.ToVector2());
 
+        // Walked in place: targets do not register or leave from inside OnHighrighted.
         for (var order = ORDER_DEPTH - 1; order >= 0; order--)
         {
-            if (orderList[order].Count == 0) continue;
-            foreach (var entry in orderList[order].ToArray())
-                if (entry.Alive()) entry.OnHighrighted(entry == hitTarget);
+            var list = orderList[order];
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].Alive()) list[i].OnHighrighted(list[i] == hitTarget);
         }
 
         if (!captureTarget.Alive())
