@@ -11,6 +11,10 @@ public sealed class StoryData
     // Built once per installed script; gives the same lines as scanning the text on every read.
     private string[] lines = Array.Empty<string>();
 
+    // The first "<LABEL>" or "<TEXT>" line of each label, built on the first search of an installed script, so a
+    // jump does not parse every text line before its target again.
+    private Dictionary<string, int>? labelLines;
+
     /// <summary>The installed script, or null.</summary>
     public TextAsset? scriptData { get; private set; }
 
@@ -25,6 +29,7 @@ public sealed class StoryData
     {
         scriptData = asset;
         lines = asset == null ? Array.Empty<string>() : TextLines.Split(asset.text).Select(l => l.Trim()).ToArray();
+        labelLines = null;
         nowLinePos = 0;
         return asset != null;
     }
@@ -72,13 +77,19 @@ public sealed class StoryData
     public int FindLabel(string? label)
     {
         if (label == null) return -1;
+        labelLines ??= BuildLabelLines();
+        return labelLines.GetValueOrDefault(label, -1);
+    }
+
+    private Dictionary<string, int> BuildLabelLines()
+    {
+        var map = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < lines.Length; i++)
         {
             SplitTag(lines[i], out var tag, out var param);
-            if (tag is "<LABEL>" or "<TEXT>" && string.Equals(Game.Story.Story.GetTagTextLabel(param), label, StringComparison.Ordinal))
-                return i;
+            if (tag is "<LABEL>" or "<TEXT>") map.TryAdd(Game.Story.Story.GetTagTextLabel(param), i);
         }
-        return -1;
+        return map;
     }
 
     /// <summary>
