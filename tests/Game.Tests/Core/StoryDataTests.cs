@@ -128,6 +128,22 @@ public class StoryDataTests
         Assert.Equal(5, s.FindLabel(""));
     }
 
+    [Fact]
+    public void FindLabel_takes_the_first_of_twin_labels_and_searches_the_script_installed_last()
+    {
+        var s = Script("<LABEL>a\n<LABEL>b\n<LABEL>a");
+        Assert.Equal(0, s.FindLabel("a"));
+        Assert.Equal(1, s.FindLabel("b"));
+
+        s.SetScriptData(new TextAsset("other", "<TEXT>b\n<LABEL>c"));
+        Assert.Equal(0, s.FindLabel("b"));
+        Assert.Equal(1, s.FindLabel("c"));
+        Assert.Equal(-1, s.FindLabel("a"));
+
+        s.SetScriptData(null);
+        Assert.Equal(-1, s.FindLabel("c"));
+    }
+
     private const string Blocks =
         "<IF_FLAG>a\n" +     // 0
         "  x\n" +            // 1
