@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 
 namespace Game.Core.Audio;
 
@@ -36,7 +37,7 @@ public sealed class LoopSE : Component
     public IEnumerator<object?> PlaySECoroutine(string assetName, string bundleName)
     {
         AudioClip? clip = null;
-        yield return StartRoutine(ClipLoader.LoadAndReleaseCoroutine(assetName, bundleName, c => clip = c));
+        yield return StartRoutine(AssetLoader.LoadAndReleaseCoroutine<AudioClip>(bundleName, assetName, c => clip = c));
         if (clip != null) StartRoutine(PlayCoroutine(clip, 1f, 0f));
     }
 

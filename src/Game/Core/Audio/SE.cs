@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 
 namespace Game.Core.Audio;
 
@@ -46,7 +47,7 @@ public sealed class SE : Component
     public IEnumerator<object?> PlaySECoroutine(string assetName, string bundleName, bool isWait, float volumeRate, float time)
     {
         AudioClip? clip = null;
-        yield return StartRoutine(ClipLoader.LoadAndReleaseCoroutine(assetName, bundleName, c => clip = c));
+        yield return StartRoutine(AssetLoader.LoadAndReleaseCoroutine<AudioClip>(bundleName, assetName, c => clip = c));
         if (clip == null) yield break;
         if (time > 0f)
         {

@@ -15,20 +15,13 @@ public static class PersistentObjects
     /// whatever the result, and hands the new object to <paramref name="made"/>. A missing template writes
     /// "Asset Load Error: " and its name, so the next scene's set-up tries again.
     /// </summary>
-    public static IEnumerator<object?> LoadFromCommonCoroutine(string templateName, Action<SceneObject> made)
-    {
-        var request = Bundles.Loader.LoadAssetAsync<Template>(GlobalStates.COMMON_BUNDLE, templateName);
-        yield return request;
-        Bundles.Loader.Release(GlobalStates.COMMON_BUNDLE);
-        if (request.asset == null)
+    public static IEnumerator<object?> LoadFromCommonCoroutine(string templateName, Action<SceneObject> made) =>
+        AssetLoader.LoadAndReleaseCoroutine<Template>(GlobalStates.COMMON_BUNDLE, templateName, template =>
         {
-            Log.Error("Asset Load Error: " + templateName);
-            yield break;
-        }
-        var obj = request.asset.Instantiate();
-        obj.MakePersistent();
-        made(obj);
-    }
+            var obj = template.Instantiate();
+            obj.MakePersistent();
+            made(obj);
+        });
 
     /// <summary>
     /// Makes a persistent object from a built-in template and returns its component of type T. The built-in

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Game.Core.Scene;
+
+/// <summary>
+/// One asset from a bundle with the bundle's reference given back at once, whatever the result; the asset taken
+/// stays usable after the release.
+/// </summary>
+internal static class AssetLoader
+{
+    /// <summary>Loads the asset and hands it on; a missing one writes "Asset Load Error: " and its name.</summary>
+    public static IEnumerator<object?> LoadAndReleaseCoroutine<T>(string bundleName, string assetName, Action<T> loaded)
+        where T : class
+    {
+        var request = Bundles.Loader.LoadAssetAsync<T>(bundleName, assetName);
+        yield return request;
+        Bundles.Loader.Release(bundleName);
+        if (request.asset == null)
+        {
+            Log.Error("Asset Load Error: " + assetName);
+            yield break;
+        }
+        loaded(request.asset);
+    }
+}
