@@ -26,13 +26,8 @@ public sealed class LoopSE : Component
         yield break;
     }
 
-    public IEnumerator<object?> StopSECoroutine(float fadeDuration)
-    {
-        Tween.Volume(gameObject, audioSource!, 0f, fadeDuration);
-        yield return new WaitSeconds(fadeDuration);
-        audioSource!.Stop();
-        audioSource.clip = null;
-    }
+    public IEnumerator<object?> StopSECoroutine(float fadeDuration) =>
+        SourcePlayback.FadeOutAndStop(gameObject, audioSource!, fadeDuration, extraFrame: false);
 
     public IEnumerator<object?> PlaySECoroutine(string assetName, string bundleName)
     {

@@ -27,14 +27,8 @@ public sealed class SE : Component
 
     public void Stop(float fadeDuration) => StartRoutine(StopSECoroutine(fadeDuration));
 
-    public IEnumerator<object?> StopSECoroutine(float fadeDuration)
-    {
-        Tween.Volume(gameObject, audioSource!, 0f, fadeDuration);
-        yield return new WaitSeconds(fadeDuration);
-        yield return null;
-        audioSource!.Stop();
-        audioSource.clip = null;
-    }
+    public IEnumerator<object?> StopSECoroutine(float fadeDuration) =>
+        SourcePlayback.FadeOutAndStop(gameObject, audioSource!, fadeDuration, extraFrame: true);
 
     public IEnumerator<object?> PlayClipLengthCoroutine(AudioClip clip, float length, float volumeRate)
     {
