@@ -7,18 +7,13 @@ internal static class SaveFileRoutines
     public static IEnumerator<object?> Save(string fileName, Func<byte[]?> serialise, FileRequest? request)
     {
         var data = serialise();
-        request ??= new FileRequest(fileName);
-        var layer = SaveLoad2.GetInstance();
-        layer.StartRoutine(layer.SaveCoroutine(fileName, data, request));
-        yield return request;
+        yield return SaveLoad2.GetInstance().StartSave(fileName, data, request);
     }
 
     /// <summary>Reads the file and waits; the caller takes the bytes from the request, never from the layer.</summary>
     public static IEnumerator<object?> Load(FileRequest request)
     {
-        var layer = SaveLoad2.GetInstance();
-        layer.StartRoutine(layer.LoadCoroutine(request.fileName, request));
-        yield return request;
+        yield return SaveLoad2.GetInstance().StartLoad(request.fileName, request);
     }
 
     /// <summary>

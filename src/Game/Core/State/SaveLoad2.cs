@@ -51,17 +51,17 @@ public sealed class SaveLoad2 : Component
     }
 
     /// <summary>Starts a write on this object and returns its outcome, which is done once the routine has ended.</summary>
-    public FileRequest StartSave(string fileName, byte[]? data)
+    public FileRequest StartSave(string fileName, byte[]? data, FileRequest? request = null)
     {
-        var request = new FileRequest(fileName);
+        request ??= new FileRequest(fileName);
         StartRoutine(SaveCoroutine(fileName, data, request));
         return request;
     }
 
     /// <summary>Starts a read on this object and returns its outcome, which is done once the routine has ended.</summary>
-    public FileRequest StartLoad(string fileName)
+    public FileRequest StartLoad(string fileName, FileRequest? request = null)
     {
-        var request = new FileRequest(fileName);
+        request ??= new FileRequest(fileName);
         StartRoutine(LoadCoroutine(fileName, request));
         return request;
     }
