@@ -31,9 +31,6 @@ internal sealed class SaveWriter
         }
     }
 
-    /// <summary>Bytes written so far (the file itself is the whole buffer).</summary>
-    public int Length => position;
-
     /// <summary>The whole buffer, zeros after the data included.</summary>
     public byte[] ToArray() => buffer;
 
