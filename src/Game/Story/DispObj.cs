@@ -87,20 +87,14 @@ public sealed class DispObj : Component
             yield return HideCoroutine(0f, false, false);
             if (dispObjType is DispObjType.Image or DispObjType.ImageEllipse)
             {
-                var assetName = StoryData.GetAssetName(dobj.file);
-                var bundle = Story.GetStoryAssetBundleName(GlobalStates.gameStates.storyDataName);
-                var bundles = gameObject.Host.Bundles;
-                var request = bundles.LoadAssetAsync<Sprite>(bundle, assetName);
-                yield return request;
-                bundles.Release(bundle);
-                if (request.asset == null)
-                {
-                    Log.Error("Asset Load Error: " + assetName);
-                    yield break;
-                }
+                Sprite? sprite = null;
+                yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(
+                    Story.GetStoryAssetBundleName(GlobalStates.gameStates.storyDataName), StoryData.GetAssetName(dobj.file),
+                    s => sprite = s);
+                if (sprite == null) yield break;
                 if (image != null)
                 {
-                    image.sprite = request.asset;
+                    image.sprite = sprite;
                     image.SetNativeSize();
                 }
             }

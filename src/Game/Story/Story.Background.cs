@@ -67,10 +67,7 @@ public partial class Story
         if (sprite == null) yield break;
         var obj = CreateBackground(sprite);
         if (obj == null || !isAnime) yield break;
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = 0f;
-        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
-        yield return new WaitSeconds(BG_FADE_DURATION);
+        yield return FadeInBackground(obj);
     }
 
     /// <summary>Cross-fades from the top background to a new one.</summary>
@@ -82,24 +79,22 @@ public partial class Story
         if (sprite == null) yield break;
         var obj = CreateBackground(sprite);
         if (obj == null) yield break;
+        yield return FadeInBackground(obj);
+        old?.Destroy();
+    }
+
+    /// <summary>Fades a new background in from transparent and waits for the fade.</summary>
+    private static IEnumerator<object?> FadeInBackground(SceneObject obj)
+    {
         var group = obj.GetComponent<CanvasGroup>();
         if (group != null) group.alpha = 0f;
         Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(BG_FADE_DURATION);
-        old?.Destroy();
     }
 
     /// <summary>Loads a picture of the current script's bundle by the picture rule and gives the bundle back.</summary>
-    private IEnumerator<object?> LoadStorySprite(string fileName, Action<Sprite?> done)
-    {
-        var assetName = StoryData.GetAssetName(fileName);
-        var bundle = StoryBundle;
-        var request = Bundles.Loader.LoadAssetAsync<Sprite>(bundle, assetName);
-        yield return request;
-        Bundles.Loader.Release(bundle);
-        if (request.asset == null) Log.Error("Asset Load Error: " + assetName);
-        done(request.asset);
-    }
+    private IEnumerator<object?> LoadStorySprite(string fileName, Action<Sprite?> done) =>
+        StoryAssets.LoadAndReleaseCoroutine(StoryBundle, StoryData.GetAssetName(fileName), done);
 
     private SceneObject? CreateBackground(Sprite sprite)
     {

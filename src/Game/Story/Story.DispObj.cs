@@ -205,18 +205,14 @@ public partial class Story
             var place = existing != null ? existing.gameObject.GetSiblingIndex() : -1;
             existing?.MarkLeaving();
             existing?.gameObject.Destroy();
-            var bundle = StoryBundle;
-            var bundles = EngineHost.Current.Bundles;
-            var request = bundles.LoadAssetAsync<Template>(bundle, data.file);
-            yield return request;
-            bundles.Release(bundle);
-            if (request.asset == null)
+            Template? template = null;
+            yield return StoryAssets.LoadAndReleaseCoroutine<Template>(StoryBundle, data.file, t => template = t);
+            if (template == null)
             {
-                Log.Error("Asset Load Error: " + data.file);
                 RenumberDispObjs();
                 yield break;
             }
-            obj = request.asset.Instantiate(dispObjParent);
+            obj = template.Instantiate(dispObjParent);
             if (place >= 0) obj.SetSiblingIndex(place);
         }
         var dispObj = obj.GetComponent<DispObj>();
