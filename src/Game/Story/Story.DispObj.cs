@@ -65,7 +65,6 @@ public partial class Story
             Log.Error("LoadObjCoroutine: the display-object template has no DispObj");
             yield break;
         }
-        RenumberDispObjs();
         yield return dispObj.SetObjCoroutine(data, isAnime);
     }
 
@@ -207,20 +206,12 @@ public partial class Story
             existing?.gameObject.Destroy();
             Template? template = null;
             yield return StoryAssets.LoadAndReleaseCoroutine<Template>(StoryBundle, data.file, t => template = t);
-            if (template == null)
-            {
-                RenumberDispObjs();
-                yield break;
-            }
+            if (template == null) yield break;
             obj = template.Instantiate(dispObjParent);
             if (place >= 0) obj.SetSiblingIndex(place);
         }
         var dispObj = obj.GetComponent<DispObj>();
-        if (dispObj != null)
-        {
-            RenumberDispObjs();
-            yield return dispObj.SetObjCoroutine(data, false);
-        }
+        if (dispObj != null) yield return dispObj.SetObjCoroutine(data, false);
         var animate = obj.GetComponent<AnimateObj>();
         if (animate != null) yield return animate.SetStateCoroutine(data.state, fade);
     }
