@@ -148,13 +148,9 @@ public sealed class DispObj : Component
 
     private static readonly TweenOptions AlphaTween = new() { Name = ALPHA_TWEEN_NAME, Ease = "linear", OnUpdate = "OnAlphaUpdate" };
 
-    private float Alpha => GetComponent<CanvasGroup>()?.alpha ?? 1f;
+    private float Alpha => GroupAlpha.Get(gameObject);
 
-    private void SetAlpha(float alpha)
-    {
-        var group = GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
-    }
+    private void SetAlpha(float alpha) => GroupAlpha.Set(gameObject, alpha);
 
     public bool Contains()
     {

@@ -50,7 +50,7 @@ public partial class Story
                 bg.Destroy();
                 continue;
             }
-            Tween.Value(bg, bg.GetComponent<CanvasGroup>()?.alpha ?? 1f, 0f, BG_FADE_DURATION,
+            Tween.Value(bg, GroupAlpha.Get(bg), 0f, BG_FADE_DURATION,
                 new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnCompleteDestroy" });
         }
         return any;
@@ -86,8 +86,7 @@ public partial class Story
     /// <summary>Fades a new background in from transparent and waits for the fade.</summary>
     private static IEnumerator<object?> FadeInBackground(SceneObject obj)
     {
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = 0f;
+        GroupAlpha.Set(obj, 0f);
         Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(BG_FADE_DURATION);
     }

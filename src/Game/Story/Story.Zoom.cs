@@ -80,7 +80,7 @@ public partial class Story
         var size = fresh.rect.sizeDelta;
         SetZoomPivot(fresh, new Vector2(DRAW_CENTER_X, DRAW_CENTER_Y));
         fresh.rect.anchoredPosition = at;
-        SetGroupAlpha(fresh, 0f);
+        GroupAlpha.Set(fresh, 0f);
         ZoomTween(fresh, size / ZOOM_SCALE, size, at, DrawCenter, "easeInOutCubic");
         Tween.Value(fresh, 0f, 1f, ZOOM_DURATION, new TweenOptions { Ease = "linear", OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(ZOOM_DURATION);
@@ -106,8 +106,7 @@ public partial class Story
         var s = old.rect.sizeDelta;
         SetZoomPivot(old, new Vector2(DRAW_CENTER_X, DRAW_CENTER_Y));
         ZoomTween(old, s, s / ZOOM_SCALE, DrawCenter, at, "easeOutCubic");
-        var alpha = old.GetComponent<CanvasGroup>()?.alpha ?? 1f;
-        Tween.Value(old, alpha, 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(old, GroupAlpha.Get(old), 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(ZOOM_DURATION);
         old.Destroy();
     }
@@ -166,11 +165,5 @@ public partial class Story
     {
         Tween.Value(picture, fromSize, toSize, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnSizeUpdate" });
         Tween.Value(picture, fromPos, toPos, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnAnchoredPositionUpdate" });
-    }
-
-    private static void SetGroupAlpha(SceneObject obj, float alpha)
-    {
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
     }
 }
