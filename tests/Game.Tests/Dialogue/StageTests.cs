@@ -27,6 +27,8 @@ public class StageTests : DialogueFixture
     [InlineData("<BLACK>", "0.5,1000", 0f, 0f, 0f, 0.5f, 1f)]
     [InlineData("<WHITE>", "", 1f, 1f, 1f, 1f, 0.6f)]
     [InlineData("<WHITE>", "0.3", 1f, 1f, 1f, 0.3f, 0.6f)]
+    [InlineData("<BLACK>", "NaN,0", 0f, 0f, 0f, 0f, 0f)]
+    [InlineData("<WHITE>", "Infinity", 1f, 1f, 1f, 0f, 0.6f)]
     public void Cover_commands_reach_their_colour_in_their_time(string tag, string param, float r, float g, float b, float a, float seconds)
     {
         var story = Stage();
