@@ -75,9 +75,14 @@ public partial class Story
         while (!modeMainSkip && RealTime.Seconds - start < duration) yield return WaitEndOfFrame.Instance;
     }
 
+    private Routine? shakeRoutine;
+
     public IEnumerator<object?> GoTagShakeCoroutine(string param, bool isAnime)
     {
-        StartRoutine(ShakeCoroutine());
+        // One shake at a time: a second one would take the shaken place as its rest and leave the stage off it.
+        // A shake asked to stop that has not yet put the stage back simply goes on.
+        if (shakeRoutine is { IsDone: false }) shakeLoop = true;
+        else shakeRoutine = StartRoutine(ShakeCoroutine());
         yield break;
     }
 

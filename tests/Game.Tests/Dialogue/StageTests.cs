@@ -221,4 +221,21 @@ public class StageTests : DialogueFixture
         Headless.Step(2);
         Assert.Equal(rest, target.rect.anchoredPosition);
     }
+
+    [Theory]
+    [InlineData("<SHAKE>|<SHAKE>|<SHAKE_STOP>")]
+    [InlineData("<SHAKE>|<SHAKE_STOP>|<SHAKE>|<SHAKE_STOP>")]
+    public void Shakes_started_again_while_one_runs_still_end_at_the_first_rest(string commands)
+    {
+        var story = Stage();
+        var target = story.shakeTarget!;
+        var rest = target.rect.anchoredPosition;
+        var steps = commands.Split('|');
+        story.StartRoutine(story.GoTagShakeCoroutine("", true));
+        Headless.Step(3);
+        foreach (var command in steps.Skip(1))
+            story.StartRoutine(command == "<SHAKE>" ? story.GoTagShakeCoroutine("", true) : story.GoTagShakeStopCoroutine("", true));
+        Headless.Step(3);
+        Assert.Equal(rest, target.rect.anchoredPosition);
+    }
 }
