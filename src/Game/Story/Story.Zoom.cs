@@ -125,24 +125,7 @@ public partial class Story
             Log.Error("PZ_ZOOM: the story has no background layer or template");
             yield break;
         }
-        if (old != null) PinTopLeft(old);
-        PinTopLeft(fresh);
         created(fresh);
-    }
-
-    /// <summary>
-    /// The zoom's arithmetic needs a picture whose size is its own and whose anchor is the screen's top left corner;
-    /// a background that stretches over its layer is pinned there at the size it has, which does not move it.
-    /// </summary>
-    private static void PinTopLeft(SceneObject picture)
-    {
-        var rect = picture.rect;
-        if (rect.anchorMin == rect.anchorMax) return;
-        var size = rect.size;
-        rect.SetAnchors(new Vector2(0f, 1f));
-        rect.pivot = new Vector2(0f, 1f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = Vector2.Zero;
     }
 
     private SceneObject? LastBackground()
