@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core.Effects;
+using Game.Core.State;
 using Game.Story;
 using Game.UI.Widgets;
 using StoryController = Game.Story.Story;
@@ -21,10 +22,16 @@ public static class DialogueTemplates
     // Horizontal places of the character positions Left, Right, Center1, Center2 on the 1136-unit stage.
     private static readonly float[] ChrPositionX = { -330f, 330f, 0f, 160f };
 
+    /// <summary>
+    /// A full-screen picture whose top left corner lies on its anchor, the screen's top left corner: the zooms move
+    /// and scale backgrounds about points given from that corner.
+    /// </summary>
     public static readonly Template BackgroundPrefab = new("BG", parent =>
     {
         var obj = new SceneObject("BG", parent);
-        obj.rect.Stretch();
+        obj.rect.SetAnchors(new Vector2(0f, 1f));
+        obj.rect.pivot = new Vector2(0f, 1f);
+        obj.rect.sizeDelta = new Vector2(GlobalStates.VIRTUAL_SCREEN_WIDTH, GlobalStates.VIRTUAL_SCREEN_HEIGHT);
         obj.AddComponent<Image>();
         obj.AddComponent<CanvasGroup>();
         obj.AddComponent<TweenObject>();

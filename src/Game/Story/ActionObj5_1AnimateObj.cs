@@ -18,7 +18,7 @@ public sealed class ActionObj5_1AnimateObj : AnimateObj
 
     public AudioClip?[] seAudioClips = new AudioClip?[(int)SEType.Length];
 
-    protected override void OnStart() => SetAlpha(gameObject, 0f);
+    protected override void OnStart() => GroupAlpha.Set(gameObject, 0f);
 
     public override IEnumerator<object?> SetStateCoroutine(string state, float fadeDuration) => state switch
     {
@@ -58,8 +58,8 @@ public sealed class ActionObj5_1AnimateObj : AnimateObj
         yield return new WaitSeconds(STEP_DURATION * 2);
         Fade(b2, 0f, 1f, STEP_DURATION);
         yield return new WaitSeconds(STEP_DURATION * 2);
-        SetAlpha(a1, 0f);
-        SetAlpha(a2, 0f);
+        GroupAlpha.Set(a1, 0f);
+        GroupAlpha.Set(a2, 0f);
         Fade(gameObject, 1f, 0f, FADE_IN_DURATION);
         Fade(b1, 1f, 0f, FADE_IN_DURATION);
         yield return new WaitSeconds(FADE_IN_DURATION);
@@ -75,11 +75,5 @@ public sealed class ActionObj5_1AnimateObj : AnimateObj
     {
         if (obj == null) return;
         Tween.Value(obj, from, to, duration, new TweenOptions { Ease = "linear", OnUpdate = "OnAlphaUpdate" });
-    }
-
-    private static void SetAlpha(SceneObject? obj, float alpha)
-    {
-        var group = obj?.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
     }
 }

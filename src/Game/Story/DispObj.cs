@@ -87,20 +87,14 @@ public sealed class DispObj : Component
             yield return HideCoroutine(0f, false, false);
             if (dispObjType is DispObjType.Image or DispObjType.ImageEllipse)
             {
-                var assetName = StoryData.GetAssetName(dobj.file);
-                var bundle = Story.GetStoryAssetBundleName(GlobalStates.gameStates.storyDataName);
-                var bundles = gameObject.Host.Bundles;
-                var request = bundles.LoadAssetAsync<Sprite>(bundle, assetName);
-                yield return request;
-                bundles.Release(bundle);
-                if (request.asset == null)
-                {
-                    Log.Error("Asset Load Error: " + assetName);
-                    yield break;
-                }
+                Sprite? sprite = null;
+                yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(
+                    Story.GetStoryAssetBundleName(GlobalStates.gameStates.storyDataName), StoryData.GetAssetName(dobj.file),
+                    s => sprite = s);
+                if (sprite == null) yield break;
                 if (image != null)
                 {
-                    image.sprite = request.asset;
+                    image.sprite = sprite;
                     image.SetNativeSize();
                 }
             }
@@ -154,13 +148,9 @@ public sealed class DispObj : Component
 
     private static readonly TweenOptions AlphaTween = new() { Name = ALPHA_TWEEN_NAME, Ease = "linear", OnUpdate = "OnAlphaUpdate" };
 
-    private float Alpha => GetComponent<CanvasGroup>()?.alpha ?? 1f;
+    private float Alpha => GroupAlpha.Get(gameObject);
 
-    private void SetAlpha(float alpha)
-    {
-        var group = GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
-    }
+    private void SetAlpha(float alpha) => GroupAlpha.Set(gameObject, alpha);
 
     public bool Contains()
     {

@@ -15,7 +15,7 @@ public sealed class Dreamtime : Component
 
     protected override void OnStart()
     {
-        if (!isShow) SetAlpha(0f);
+        if (!isShow) GroupAlpha.Set(effectGroup, 0f);
     }
 
     public IEnumerator<object?> ShowCoroutine(bool isAnime)
@@ -23,11 +23,11 @@ public sealed class Dreamtime : Component
         isShow = true;
         if (isAnime && effectGroup != null)
         {
-            SetAlpha(0f);
+            GroupAlpha.Set(effectGroup, 0f);
             Fade(0f, 1f);
             yield return new WaitSeconds(FADE_DURATION);
         }
-        else SetAlpha(1f);
+        else GroupAlpha.Set(effectGroup, 1f);
     }
 
     public IEnumerator<object?> HideCoroutine(bool isAnime)
@@ -45,10 +45,4 @@ public sealed class Dreamtime : Component
 
     private void Fade(float from, float to) => Tween.Value(effectGroup!, from, to, FADE_DURATION,
         new TweenOptions { Name = FADE_TWEEN_NAME, Ease = "linear", OnUpdate = "OnAlphaUpdate" });
-
-    private void SetAlpha(float alpha)
-    {
-        var group = effectGroup?.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
-    }
 }

@@ -69,19 +69,14 @@ public sealed class MessageArrow : Component
             arrowType = type;
             if (IsDirection(type))
             {
-                var assetName = StoryData.GetAssetName(arrowImageNames[(int)type]);
-                var request = Bundles.Loader.LoadAssetAsync<Sprite>(ARROW_ASSETBUNDLE, assetName);
-                yield return request;
-                Bundles.Loader.Release(ARROW_ASSETBUNDLE);
-                if (request.asset == null)
-                {
-                    Log.Error("Asset Load Error: " + assetName);
-                    yield break;
-                }
+                Sprite? sprite = null;
+                yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(ARROW_ASSETBUNDLE,
+                    StoryData.GetAssetName(arrowImageNames[(int)type]), s => sprite = s);
+                if (sprite == null) yield break;
                 var image = gameObject.Find("Image")?.GetComponent<Image>();
                 if (image != null)
                 {
-                    image.sprite = request.asset;
+                    image.sprite = sprite;
                     image.SetNativeSize();
                 }
             }

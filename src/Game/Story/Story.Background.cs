@@ -50,7 +50,7 @@ public partial class Story
                 bg.Destroy();
                 continue;
             }
-            Tween.Value(bg, bg.GetComponent<CanvasGroup>()?.alpha ?? 1f, 0f, BG_FADE_DURATION,
+            Tween.Value(bg, GroupAlpha.Get(bg), 0f, BG_FADE_DURATION,
                 new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnCompleteDestroy" });
         }
         return any;
@@ -67,10 +67,7 @@ public partial class Story
         if (sprite == null) yield break;
         var obj = CreateBackground(sprite);
         if (obj == null || !isAnime) yield break;
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = 0f;
-        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
-        yield return new WaitSeconds(BG_FADE_DURATION);
+        yield return FadeInBackground(obj);
     }
 
     /// <summary>Cross-fades from the top background to a new one.</summary>
@@ -82,24 +79,21 @@ public partial class Story
         if (sprite == null) yield break;
         var obj = CreateBackground(sprite);
         if (obj == null) yield break;
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = 0f;
-        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
-        yield return new WaitSeconds(BG_FADE_DURATION);
+        yield return FadeInBackground(obj);
         old?.Destroy();
     }
 
-    /// <summary>Loads a picture of the current script's bundle by the picture rule and gives the bundle back.</summary>
-    private IEnumerator<object?> LoadStorySprite(string fileName, Action<Sprite?> done)
+    /// <summary>Fades a new background in from transparent and waits for the fade.</summary>
+    private static IEnumerator<object?> FadeInBackground(SceneObject obj)
     {
-        var assetName = StoryData.GetAssetName(fileName);
-        var bundle = StoryBundle;
-        var request = Bundles.Loader.LoadAssetAsync<Sprite>(bundle, assetName);
-        yield return request;
-        Bundles.Loader.Release(bundle);
-        if (request.asset == null) Log.Error("Asset Load Error: " + assetName);
-        done(request.asset);
+        GroupAlpha.Set(obj, 0f);
+        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
+        yield return new WaitSeconds(BG_FADE_DURATION);
     }
+
+    /// <summary>Loads a picture of the current script's bundle by the picture rule and gives the bundle back.</summary>
+    private IEnumerator<object?> LoadStorySprite(string fileName, Action<Sprite?> done) =>
+        StoryAssets.LoadAndReleaseCoroutine(StoryBundle, StoryData.GetAssetName(fileName), done);
 
     private SceneObject? CreateBackground(Sprite sprite)
     {

@@ -187,7 +187,7 @@ public partial class Story
         if (old != null)
         {
             if (isAnime)
-                Tween.Value(old, old.GetComponent<CanvasGroup>()?.alpha ?? 1f, 0f, CHR_FADE_DURATION,
+                Tween.Value(old, GroupAlpha.Get(old), 0f, CHR_FADE_DURATION,
                     new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnCompleteDestroy" });
             else old.Destroy();
         }
@@ -204,8 +204,7 @@ public partial class Story
             created.rect.anchoredPosition = new Vector2(GlobalStates.CalcNtoD(pt.x + offset.x), -GlobalStates.CalcNtoD(pt.y + offset.y));
             if (isAnime)
             {
-                var group = created.GetComponent<CanvasGroup>();
-                if (group != null) group.alpha = 0f;
+                GroupAlpha.Set(created, 0f);
                 Tween.Value(created, 0f, 1f, CHR_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
             }
         }

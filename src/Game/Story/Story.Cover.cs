@@ -43,8 +43,9 @@ public partial class Story
         var fields = StoryData.SplitPasrams(param);
         var alpha = 1f;
         var alphaField = fields[0].Trim();
+        // "NaN" and "Infinity" parse as floats but are no alpha: they would poison the cover colour and the save.
         if (alphaField.Length > 0)
-            alpha = float.TryParse(alphaField, NumberStyles.Float, CultureInfo.InvariantCulture, out var a) ? a : 0f;
+            alpha = float.TryParse(alphaField, NumberStyles.Float, CultureInfo.InvariantCulture, out var a) && float.IsFinite(a) ? a : 0f;
         var duration = fields.Length > 1 ? ReadMilliseconds(fields[1], BLACK_FADE_DURATION) : BLACK_FADE_DURATION;
         yield return SetFadeColorCoroutine(color with { a = alpha }, duration, isAnime);
     }
@@ -74,9 +75,14 @@ public partial class Story
         while (!modeMainSkip && RealTime.Seconds - start < duration) yield return WaitEndOfFrame.Instance;
     }
 
+    private Routine? shakeRoutine;
+
     public IEnumerator<object?> GoTagShakeCoroutine(string param, bool isAnime)
     {
-        StartRoutine(ShakeCoroutine());
+        // One shake at a time: a second one would take the shaken place as its rest and leave the stage off it.
+        // A shake asked to stop that has not yet put the stage back simply goes on.
+        if (shakeRoutine is { IsDone: false }) shakeLoop = true;
+        else shakeRoutine = StartRoutine(ShakeCoroutine());
         yield break;
     }
 

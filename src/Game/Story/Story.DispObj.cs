@@ -65,7 +65,6 @@ public partial class Story
             Log.Error("LoadObjCoroutine: the display-object template has no DispObj");
             yield break;
         }
-        RenumberDispObjs();
         yield return dispObj.SetObjCoroutine(data, isAnime);
     }
 
@@ -205,26 +204,14 @@ public partial class Story
             var place = existing != null ? existing.gameObject.GetSiblingIndex() : -1;
             existing?.MarkLeaving();
             existing?.gameObject.Destroy();
-            var bundle = StoryBundle;
-            var bundles = EngineHost.Current.Bundles;
-            var request = bundles.LoadAssetAsync<Template>(bundle, data.file);
-            yield return request;
-            bundles.Release(bundle);
-            if (request.asset == null)
-            {
-                Log.Error("Asset Load Error: " + data.file);
-                RenumberDispObjs();
-                yield break;
-            }
-            obj = request.asset.Instantiate(dispObjParent);
+            Template? template = null;
+            yield return StoryAssets.LoadAndReleaseCoroutine<Template>(StoryBundle, data.file, t => template = t);
+            if (template == null) yield break;
+            obj = template.Instantiate(dispObjParent);
             if (place >= 0) obj.SetSiblingIndex(place);
         }
         var dispObj = obj.GetComponent<DispObj>();
-        if (dispObj != null)
-        {
-            RenumberDispObjs();
-            yield return dispObj.SetObjCoroutine(data, false);
-        }
+        if (dispObj != null) yield return dispObj.SetObjCoroutine(data, false);
         var animate = obj.GetComponent<AnimateObj>();
         if (animate != null) yield return animate.SetStateCoroutine(data.state, fade);
     }

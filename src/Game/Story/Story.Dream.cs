@@ -12,16 +12,10 @@ public partial class Story
         States.isDreamtime = true;
         // The dream is already on screen: a second overlay would only darken it twice.
         if (Dreamtime.GetInstance() is { isShow: true }) yield break;
-        var bundles = EngineHost.Current.Bundles;
-        var request = bundles.LoadAssetAsync<Template>(DREAMTIME_BUNDLE, DREAMTIME_ASSET);
-        yield return request;
-        bundles.Release(DREAMTIME_BUNDLE);
-        if (request.asset == null)
-        {
-            Log.Error("Asset Load Error: " + DREAMTIME_ASSET);
-            yield break;
-        }
-        var overlay = request.asset.Instantiate(null).GetComponent<Dreamtime>();
+        Template? template = null;
+        yield return StoryAssets.LoadAndReleaseCoroutine<Template>(DREAMTIME_BUNDLE, DREAMTIME_ASSET, t => template = t);
+        if (template == null) yield break;
+        var overlay = template.Instantiate(null).GetComponent<Dreamtime>();
         if (overlay == null)
         {
             Log.Error("Dreamtime: the template has no Dreamtime component");

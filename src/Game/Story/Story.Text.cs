@@ -20,8 +20,9 @@ public partial class Story
         string text;
         if (label.Length > 0)
         {
-            // Recorded in the very form the label search reads it back, so that a loaded play-through finds this line.
-            States.label = GetTagTextLabel(param);
+            // The whole "text" field, untrimmed: the form in which the label search reads a text line's label back,
+            // so that a loaded play-through finds this line.
+            States.label = label;
             States.textLabel = label;
             text = textLocalizeDatas.GetTextWithIndex(textLocalizeDatas.GetLabelIndex(label));
         }

@@ -80,7 +80,7 @@ public partial class Story
         var size = fresh.rect.sizeDelta;
         SetZoomPivot(fresh, new Vector2(DRAW_CENTER_X, DRAW_CENTER_Y));
         fresh.rect.anchoredPosition = at;
-        SetGroupAlpha(fresh, 0f);
+        GroupAlpha.Set(fresh, 0f);
         ZoomTween(fresh, size / ZOOM_SCALE, size, at, DrawCenter, "easeInOutCubic");
         Tween.Value(fresh, 0f, 1f, ZOOM_DURATION, new TweenOptions { Ease = "linear", OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(ZOOM_DURATION);
@@ -106,8 +106,7 @@ public partial class Story
         var s = old.rect.sizeDelta;
         SetZoomPivot(old, new Vector2(DRAW_CENTER_X, DRAW_CENTER_Y));
         ZoomTween(old, s, s / ZOOM_SCALE, DrawCenter, at, "easeOutCubic");
-        var alpha = old.GetComponent<CanvasGroup>()?.alpha ?? 1f;
-        Tween.Value(old, alpha, 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(old, GroupAlpha.Get(old), 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = "OnAlphaUpdate" });
         yield return new WaitSeconds(ZOOM_DURATION);
         old.Destroy();
     }
@@ -126,24 +125,7 @@ public partial class Story
             Log.Error("PZ_ZOOM: the story has no background layer or template");
             yield break;
         }
-        if (old != null) PinTopLeft(old);
-        PinTopLeft(fresh);
         created(fresh);
-    }
-
-    /// <summary>
-    /// The zoom's arithmetic needs a picture whose size is its own and whose anchor is the screen's top left corner;
-    /// a background that stretches over its layer is pinned there at the size it has, which does not move it.
-    /// </summary>
-    private static void PinTopLeft(SceneObject picture)
-    {
-        var rect = picture.rect;
-        if (rect.anchorMin == rect.anchorMax) return;
-        var size = rect.size;
-        rect.SetAnchors(new Vector2(0f, 1f));
-        rect.pivot = new Vector2(0f, 1f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = Vector2.Zero;
     }
 
     private SceneObject? LastBackground()
@@ -166,11 +148,5 @@ public partial class Story
     {
         Tween.Value(picture, fromSize, toSize, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnSizeUpdate" });
         Tween.Value(picture, fromPos, toPos, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnAnchoredPositionUpdate" });
-    }
-
-    private static void SetGroupAlpha(SceneObject obj, float alpha)
-    {
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null) group.alpha = alpha;
     }
 }

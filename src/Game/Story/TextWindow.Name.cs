@@ -19,11 +19,7 @@ public sealed partial class TextWindow
         Sprite? chosen = null;
         if (newName.Length > 0 && newName != oldName)
         {
-            var request = Bundles.Loader.LoadAssetAsync<Sprite>(NAME_IMAGE_ASSETBUNDLE, newName);
-            yield return request;
-            Bundles.Loader.Release(NAME_IMAGE_ASSETBUNDLE);
-            chosen = request.asset;
-            if (chosen == null) Log.Error("Asset Load Error: " + newName);
+            yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(NAME_IMAGE_ASSETBUNDLE, newName, s => chosen = s);
         }
         // The same speaker after the plate was hidden: the plate still holds that picture, so show it again.
         else if (newName.Length > 0) chosen = image?.sprite;

@@ -27,6 +27,8 @@ public class StageTests : DialogueFixture
     [InlineData("<BLACK>", "0.5,1000", 0f, 0f, 0f, 0.5f, 1f)]
     [InlineData("<WHITE>", "", 1f, 1f, 1f, 1f, 0.6f)]
     [InlineData("<WHITE>", "0.3", 1f, 1f, 1f, 0.3f, 0.6f)]
+    [InlineData("<BLACK>", "NaN,0", 0f, 0f, 0f, 0f, 0f)]
+    [InlineData("<WHITE>", "Infinity", 1f, 1f, 1f, 0f, 0.6f)]
     public void Cover_commands_reach_their_colour_in_their_time(string tag, string param, float r, float g, float b, float a, float seconds)
     {
         var story = Stage();
@@ -217,6 +219,23 @@ public class StageTests : DialogueFixture
         Assert.True(moved);
         story.StartRoutine(story.GoTagShakeStopCoroutine("", true));
         Headless.Step(2);
+        Assert.Equal(rest, target.rect.anchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("<SHAKE>|<SHAKE>|<SHAKE_STOP>")]
+    [InlineData("<SHAKE>|<SHAKE_STOP>|<SHAKE>|<SHAKE_STOP>")]
+    public void Shakes_started_again_while_one_runs_still_end_at_the_first_rest(string commands)
+    {
+        var story = Stage();
+        var target = story.shakeTarget!;
+        var rest = target.rect.anchoredPosition;
+        var steps = commands.Split('|');
+        story.StartRoutine(story.GoTagShakeCoroutine("", true));
+        Headless.Step(3);
+        foreach (var command in steps.Skip(1))
+            story.StartRoutine(command == "<SHAKE>" ? story.GoTagShakeCoroutine("", true) : story.GoTagShakeStopCoroutine("", true));
+        Headless.Step(3);
         Assert.Equal(rest, target.rect.anchoredPosition);
     }
 }
