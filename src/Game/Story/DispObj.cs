@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Core;
 using Game.Core.Input;
+using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
+using Game.Core;
 
 namespace Game.Story;
 
@@ -88,7 +89,7 @@ public sealed class DispObj : Component
             if (dispObjType is DispObjType.Image or DispObjType.ImageEllipse)
             {
                 Sprite? sprite = null;
-                yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(
+                yield return AssetLoader.LoadOrNullCoroutine<Sprite>(
                     Story.GetStoryAssetBundleName(GlobalStates.gameStates.storyDataName), StoryData.GetAssetName(dobj.file),
                     s => sprite = s);
                 if (sprite == null) yield break;

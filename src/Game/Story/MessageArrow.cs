@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
 
@@ -70,7 +71,7 @@ public sealed class MessageArrow : Component
             if (IsDirection(type))
             {
                 Sprite? sprite = null;
-                yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(ARROW_ASSETBUNDLE,
+                yield return AssetLoader.LoadOrNullCoroutine<Sprite>(ARROW_ASSETBUNDLE,
                     StoryData.GetAssetName(arrowImageNames[(int)type]), s => sprite = s);
                 if (sprite == null) yield break;
                 var image = gameObject.Find("Image")?.GetComponent<Image>();

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -93,7 +94,7 @@ public partial class Story
 
     /// <summary>Loads a picture of the current script's bundle by the picture rule and gives the bundle back.</summary>
     private IEnumerator<object?> LoadStorySprite(string fileName, Action<Sprite?> done) =>
-        StoryAssets.LoadAndReleaseCoroutine(StoryBundle, StoryData.GetAssetName(fileName), done);
+        AssetLoader.LoadOrNullCoroutine(StoryBundle, StoryData.GetAssetName(fileName), done);
 
     private SceneObject? CreateBackground(Sprite sprite)
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
 
@@ -205,7 +206,7 @@ public partial class Story
             existing?.MarkLeaving();
             existing?.gameObject.Destroy();
             Template? template = null;
-            yield return StoryAssets.LoadAndReleaseCoroutine<Template>(StoryBundle, data.file, t => template = t);
+            yield return AssetLoader.LoadOrNullCoroutine<Template>(StoryBundle, data.file, t => template = t);
             if (template == null) yield break;
             obj = template.Instantiate(dispObjParent);
             if (place >= 0) obj.SetSiblingIndex(place);

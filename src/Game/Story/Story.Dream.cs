@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 
 namespace Game.Story;
 
@@ -13,7 +14,7 @@ public partial class Story
         // The dream is already on screen: a second overlay would only darken it twice.
         if (Dreamtime.GetInstance() is { isShow: true }) yield break;
         Template? template = null;
-        yield return StoryAssets.LoadAndReleaseCoroutine<Template>(DREAMTIME_BUNDLE, DREAMTIME_ASSET, t => template = t);
+        yield return AssetLoader.LoadOrNullCoroutine<Template>(DREAMTIME_BUNDLE, DREAMTIME_ASSET, t => template = t);
         if (template == null) yield break;
         var overlay = template.Instantiate(null).GetComponent<Dreamtime>();
         if (overlay == null)

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Scene;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -19,7 +20,7 @@ public sealed partial class TextWindow
         Sprite? chosen = null;
         if (newName.Length > 0 && newName != oldName)
         {
-            yield return StoryAssets.LoadAndReleaseCoroutine<Sprite>(NAME_IMAGE_ASSETBUNDLE, newName, s => chosen = s);
+            yield return AssetLoader.LoadOrNullCoroutine<Sprite>(NAME_IMAGE_ASSETBUNDLE, newName, s => chosen = s);
         }
         // The same speaker after the plate was hidden: the plate still holds that picture, so show it again.
         else if (newName.Length > 0) chosen = image?.sprite;
