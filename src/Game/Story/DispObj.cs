@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Core.Input;
 using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
-using Game.Core;
 
 namespace Game.Story;
 
