@@ -160,7 +160,6 @@ public sealed class SceneObject
     private void CreateComponent(Component c)
     {
         c.created = true;
-        Host.RegisterComponent(c);
         SafeHook(c, "OnCreate", c.OnCreate);
     }
 
@@ -260,7 +259,6 @@ public sealed class SceneObject
         c.StopAllRoutines();
         c.destroyed = true;
         if (wasCreated) SafeHook(c, "OnDestroyed", c.OnDestroyed);
-        Host.UnregisterComponent(c);
         components.Remove(c);
     }
 
