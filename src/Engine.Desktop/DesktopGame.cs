@@ -78,10 +78,11 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         });
     }
 
-    /// <summary>Sets up audio (silently without a device), the renderer, and then the game's start.</summary>
+    /// <summary>Sets up audio (silently without a device), the display's sleep, the renderer, and then the game's start.</summary>
     protected override void Initialize()
     {
         DesktopAudio.Attach(Host);
+        DisplaySleep.Attach();
         Activated += (_, _) => AppLifecycle.NotifyPause(false);
         Deactivated += (_, _) => AppLifecycle.NotifyPause(true);
         base.Initialize();
@@ -136,6 +137,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         {
             AppLifecycle.NotifyQuit();
             DesktopAudio.Detach();
+            DisplaySleep.Detach();
             renderer?.Dispose();
             renderer = null;
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
