@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Stopwatch benchmarks of the desktop window (run them under a display or xvfb-run):
-/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text.
+/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; and
+/// headless ones of slot files, script decoding, a story frame and scene changes.
 /// </summary>
 public static class Program
 {
@@ -25,14 +26,17 @@ public static class Program
                 return DecodeBench.Run();
             case "stage":
                 return StageBench.Run();
+            case "scenes":
+                return SceneBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
                 rc = rc != 0 ? rc : SlotBench.Run();
                 rc = rc != 0 ? rc : DecodeBench.Run();
-                return rc != 0 ? rc : StageBench.Run();
+                rc = rc != 0 ? rc : StageBench.Run();
+                return rc != 0 ? rc : SceneBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes]");
                 return 2;
         }
     }

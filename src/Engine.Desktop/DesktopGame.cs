@@ -10,11 +10,14 @@ namespace Engine.Desktop;
 /// </summary>
 public class DesktopGame : Microsoft.Xna.Framework.Game
 {
+    private const float FixedStep = 1f / 60f;
+
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
     private readonly DesktopInput input = new();
     private DesktopRenderer? renderer;
     private bool frameOpen;
+    private bool unthrottled;
 
     /// <summary>Creates the window's game around an engine host; <paramref name="start"/> runs once the device exists.</summary>
     public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string title = "Adventure")
@@ -32,11 +35,28 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
     }
 
     /// <summary>The engine the window drives.</summary>
     public EngineHost Host { get; }
+
+    /// <summary>
+    /// When true, frames follow one another as fast as they can be drawn, without waiting for the display, and each
+    /// one advances the game by one fixed 1/60 s step: a window under test plays timed content faster than real time
+    /// and still sees every frame the player would.
+    /// </summary>
+    public bool Unthrottled
+    {
+        get => unthrottled;
+        set
+        {
+            unthrottled = value;
+            IsFixedTimeStep = !value;
+            graphics.SynchronizeWithVerticalRetrace = !value;
+            if (GraphicsDevice != null) graphics.ApplyChanges();
+        }
+    }
 
     /// <summary>The window's renderer; null before the device exists.</summary>
     public DesktopRenderer? Renderer => renderer;
@@ -58,10 +78,11 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         });
     }
 
-    /// <summary>Sets up audio (silently without a device), the renderer, and then the game's start.</summary>
+    /// <summary>Sets up audio (silently without a device), the display's sleep, the renderer, and then the game's start.</summary>
     protected override void Initialize()
     {
         DesktopAudio.Attach(Host);
+        DisplaySleep.Attach();
         Activated += (_, _) => AppLifecycle.NotifyPause(false);
         Deactivated += (_, _) => AppLifecycle.NotifyPause(true);
         base.Initialize();
@@ -86,7 +107,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
         DesktopDevices.Feed(Host, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
-        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        var dt = unthrottled ? FixedStep : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         Host.Update(dt);
         DesktopAudio.Update();
         frameOpen = true;
@@ -116,6 +137,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         {
             AppLifecycle.NotifyQuit();
             DesktopAudio.Detach();
+            DisplaySleep.Detach();
             renderer?.Dispose();
             renderer = null;
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;

@@ -1,5 +1,3 @@
-using StbImageWriteSharp;
-
 namespace Engine.Desktop;
 
 /// <summary>Writes captured frames (or any engine texture) to PNG files.</summary>
@@ -12,8 +10,7 @@ public static class PngFile
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            using var stream = File.Create(path);
-            new ImageWriter().WritePng(texture.Pixels, texture.Width, texture.Height, ColorComponents.RedGreenBlueAlpha, stream);
+            File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Desktop;
 using Engine.Desktop.Audio;
 
 namespace Desktop.Tests;
@@ -14,7 +15,8 @@ public static class DevicesWindow
     public const int EarlyCheckFrame = 15;
     public const int LateCheckFrame = 70;
 
-    public sealed record Report(bool Silent, bool PlayingEarly, int InstancesEarly, bool PlayingLate, int InstancesLate);
+    public sealed record Report(bool Silent, bool PlayingEarly, int InstancesEarly, bool PlayingLate, int InstancesLate,
+        bool? MaySleepNever, bool? MaySleepSystem);
 
     public static int Run(string png, string report)
     {
@@ -43,8 +45,11 @@ public static class DevicesWindow
                     instancesEarly = source == null ? 0 : DesktopAudio.InstanceCountOf(source);
                     break;
                 case LateCheckFrame:
+                    DisplaySettings.sleepTimeout = DisplaySettings.NeverSleep;
+                    var never = DisplaySleep.SystemMaySleep;
+                    DisplaySettings.sleepTimeout = DisplaySettings.SystemSetting;
                     var r = new Report(DesktopAudio.IsSilent, playingEarly, instancesEarly, source?.isPlaying ?? true,
-                        source == null ? 0 : DesktopAudio.InstanceCountOf(source));
+                        source == null ? 0 : DesktopAudio.InstanceCountOf(source), never, DisplaySleep.SystemMaySleep);
                     File.WriteAllText(Path.Combine(Path.GetDirectoryName(png)!, "devices.json"), JsonSerializer.Serialize(r));
                     WindowReport.From(g.Host).Save(report);
                     // The same draw list through the headless renderer, to compare with the window's picture.

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Desktop.Tests;
 
-/// <summary>Sound and frame capture in the real window.</summary>
+/// <summary>Sound, the display's sleep switch and frame capture in the real window.</summary>
 public sealed class DevicesWindowTests
 {
     [Fact]
@@ -17,6 +17,8 @@ public sealed class DevicesWindowTests
         Assert.False(report.PlayingLate);
         if (!report.Silent) Assert.Equal(1, report.InstancesEarly);
         Assert.Equal(0, report.InstancesLate);
+        // "Never sleep" holds the display awake; the system's own setting lets it sleep again.
+        Assert.Equal((false, true), (report.MaySleepNever, report.MaySleepSystem));
 
         // The game's screenshot: a 16:9 crop of the captured frame, scaled to 368 x 208 and stored as JPEG at 75.
         var width = frame.Width;

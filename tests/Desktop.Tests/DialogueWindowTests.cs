@@ -46,6 +46,9 @@ public sealed class DialogueWindowTests
     internal static int RunWindow(string png, string report)
     {
         using var game = App.Program.CreateGame();
+        // The way to the butler's line passes the whole stage section, half a minute of fades, waits and animations
+        // at the player's pace; frames at a fixed step without waiting for the display reach it sooner.
+        game.Unthrottled = true;
         var storyRequested = false;
         var holding = false;
         var captured = false;

@@ -43,6 +43,8 @@ public sealed class StageWindowTests
     internal static int RunWindow(string png, string report)
     {
         using var game = App.Program.CreateGame();
+        // The stage section's fades, waits and animations run at a fixed step, without waiting for the display.
+        game.Unthrottled = true;
         var storyRequested = false;
         var captured = false;
         game.FrameDrawn += g =>

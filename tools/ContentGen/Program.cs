@@ -1,3 +1,4 @@
+using Common;
 using StbImageWriteSharp;
 
 namespace ContentGen;
@@ -7,12 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var root = args.Length > 0 ? args[0] : FindRepositoryRoot();
-        if (root == null)
-        {
-            Console.Error.WriteLine("Run from inside the repository or pass its root folder.");
-            return 1;
-        }
+        var root = RepositoryRoot.FromArgs(args);
+        if (root == null) return 1;
         var desktop = Path.Combine(root, "content", "Desktop");
         WritePng(FirstSceneBackground(), Path.Combine(desktop, "first_scene", "bg_first.png"));
         var glyphs = Glyphs.Load(root);
@@ -42,12 +39,5 @@ public static class Program
         using var stream = File.Create(path);
         new ImageWriter().WritePng(canvas.Pixels, canvas.Width, canvas.Height, ColorComponents.RedGreenBlueAlpha, stream);
         Console.WriteLine($"{path} ({canvas.Width} x {canvas.Height})");
-    }
-
-    private static string? FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        return null;
     }
 }

@@ -70,7 +70,7 @@ public sealed class AudioSource : Component, IVolumeTarget
             var host = EngineHost.CurrentOrNull;
             // Sources of a host that was replaced (a test's earlier host) are forgotten.
             Live.RemoveAll(s => s.gameObject.Host != host);
-            return Live.Where(s => s.isActiveAndEnabled && s.gameObject.Host == host).ToArray();
+            return Live.Where(s => s.isActiveAndEnabled).ToArray();
         }
     }
 

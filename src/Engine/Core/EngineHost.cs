@@ -11,7 +11,9 @@ public sealed class EngineHost
     private static EngineHost? current;
     private readonly List<SceneObject> roots = new();
     private readonly List<object> destroyQueue = new();
-    private readonly HashSet<Component> liveComponents = new();
+    // Reused every frame: the components that run this frame's hooks, and those whose routines step.
+    private readonly List<Component> frameComponents = new();
+    private readonly List<Component> routineComponents = new();
     private PendingScene? pendingScene;
 
     private sealed record PendingScene(string? Bundle, string Name, Template Template, SceneLoadRequest Request);
@@ -104,8 +106,6 @@ public sealed class EngineHost
         roots.Insert(Math.Clamp(index, 0, roots.Count), obj);
     }
 
-    internal void RegisterComponent(Component c) => liveComponents.Add(c);
-    internal void UnregisterComponent(Component c) => liveComponents.Remove(c);
     internal void QueueDestroy(object target) => destroyQueue.Add(target);
 
     /// <summary>Queues a scene to replace every non-persistent object at the start of the next frame.</summary>
@@ -134,7 +134,7 @@ public sealed class EngineHost
         Input.BeginFrame();
         if (pendingScene != null) BuildPendingScene();
 
-        var snapshot = ActiveComponents();
+        var snapshot = ActiveComponents(frameComponents);
         foreach (var c in snapshot)
         {
             if (c.started || !c.isActiveAndEnabled) continue;
@@ -172,10 +172,10 @@ public sealed class EngineHost
         }
     }
 
-    private List<Component> ActiveComponents()
+    private List<Component> ActiveComponents(List<Component> list)
     {
-        var list = new List<Component>();
-        foreach (var root in roots.ToArray()) Collect(root, list);
+        list.Clear();
+        foreach (var root in roots) Collect(root, list);
         return list;
     }
 
@@ -189,7 +189,7 @@ public sealed class EngineHost
 
     private void StepRoutines(bool endOfFrame)
     {
-        foreach (var c in ActiveComponents())
+        foreach (var c in ActiveComponents(routineComponents))
         {
             if (c.routines.Count == 0 || !c.gameObject.activeInHierarchy) continue;
             foreach (var r in c.routines.ToArray())

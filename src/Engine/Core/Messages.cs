@@ -6,7 +6,10 @@ namespace Engine;
 /// <summary>Delivery of messages by method name to components, with at most one argument.</summary>
 public static class Messages
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    // A method with the type of its one parameter (null for none), found once per component type and name.
+    private readonly record struct Handler(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string), Handler[]> Cache = new();
 
     /// <summary>Calls the named method on every component of the object that has one; others ignore the call.</summary>
     public static void Send(SceneObject target, string method, object? argument)
@@ -15,14 +18,13 @@ public static class Messages
         foreach (var c in target.Components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            foreach (var m in Find(c.GetType(), method))
+            foreach (var (m, parameter) in Find(c.GetType(), method))
             {
-                var ps = m.GetParameters();
                 object?[]? args;
-                if (ps.Length == 0) args = null;
-                else if (argument == null && !ps[0].ParameterType.IsValueType) args = new object?[] { null };
-                else if (argument != null && ps[0].ParameterType.IsInstanceOfType(argument)) args = new[] { argument };
-                else if (argument != null && TryConvert(argument, ps[0].ParameterType, out var converted)) args = new[] { converted };
+                if (parameter == null) args = null;
+                else if (argument == null && !parameter.IsValueType) args = new object?[] { null };
+                else if (argument != null && parameter.IsInstanceOfType(argument)) args = new[] { argument };
+                else if (argument != null && TryConvert(argument, parameter, out var converted)) args = new[] { converted };
                 else continue;
                 try
                 {
@@ -56,7 +58,7 @@ public static class Messages
         return false;
     }
 
-    private static MethodInfo[] Find(Type type, string method) =>
+    private static Handler[] Find(Type type, string method) =>
         Cache.GetOrAdd((type, method), key =>
         {
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -65,6 +67,8 @@ public static class Messages
                 list.AddRange(t.GetMethods(flags | BindingFlags.DeclaredOnly)
                     .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
             // Prefer a one-argument overload when an argument comes; the caller tries them in order.
-            return list.OrderByDescending(m => m.GetParameters().Length).ToArray();
+            return list.OrderByDescending(m => m.GetParameters().Length)
+                .Select(m => new Handler(m, m.GetParameters() is [var p] ? p.ParameterType : null))
+                .ToArray();
         });
 }

@@ -160,7 +160,6 @@ public sealed class SceneObject
     private void CreateComponent(Component c)
     {
         c.created = true;
-        Host.RegisterComponent(c);
         SafeHook(c, "OnCreate", c.OnCreate);
     }
 
@@ -260,7 +259,6 @@ public sealed class SceneObject
         c.StopAllRoutines();
         c.destroyed = true;
         if (wasCreated) SafeHook(c, "OnDestroyed", c.OnDestroyed);
-        Host.UnregisterComponent(c);
         components.Remove(c);
     }
 
@@ -285,11 +283,14 @@ public sealed class SceneObject
 /// <summary>Helpers for references that may point at destroyed objects.</summary>
 public static class SceneObjectExtensions
 {
-    /// <summary>True when the object exists and has not been destroyed.</summary>
-    public static bool Alive(this SceneObject? obj) => obj != null && !obj.IsDestroyed;
+    /// <summary>
+    /// True when the object exists, has not been destroyed and belongs to the running host: the objects of a host
+    /// that a newer one replaced (a test's) are gone with their scene.
+    /// </summary>
+    public static bool Alive(this SceneObject? obj) => obj != null && !obj.IsDestroyed && obj.Host == EngineHost.CurrentOrNull;
 
-    /// <summary>True when the component exists and has not been destroyed.</summary>
-    public static bool Alive(this Component? c) => c != null && !c.IsDestroyed;
+    /// <summary>True when the component exists, has not been destroyed and its object is alive.</summary>
+    public static bool Alive(this Component? c) => c != null && !c.IsDestroyed && c.gameObject.Alive();
 
     /// <summary>Unused vector helper for readability in the game: (x, y) to a 3-vector with z = 0.</summary>
     public static Vector3 ToVector3(this Vector2 v) => new(v.X, v.Y, 0);

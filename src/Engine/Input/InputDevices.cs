@@ -30,6 +30,10 @@ public sealed class InputDevices
     /// <summary>How far a trigger must be pulled to hold the named buttons "L2" and "R2".</summary>
     public const float TriggerPress = 0.5f;
 
+    // The per-player names ("Circle 1", "CrossX 2") are built once rather than every frame.
+    private static readonly string[][] ButtonNames = PlayerNames(KeyboardMap.Buttons.Keys);
+    private static readonly string[][] AxisNames = PlayerNames(KeyboardMap.Axes.Keys);
+
     private readonly HashSet<string> keys = new(StringComparer.OrdinalIgnoreCase);
     private readonly GamePadReading[] pads = new GamePadReading[PlayerCount];
     private readonly List<Touch> screenTouches = new();
@@ -88,7 +92,7 @@ public sealed class InputDevices
     {
         var pad = pads[p];
         var kb = KeyboardDrives(p);
-        var suffix = " " + (p + 1);
+        var i = 0;
         foreach (var (name, keyList) in KeyboardMap.Buttons)
         {
             var held = name switch
@@ -97,9 +101,12 @@ public sealed class InputDevices
                 "R2" => pad.Connected && pad.RightTrigger >= TriggerPress,
                 _ => PadButtonMap.TryGetValue(name, out var b) && pad.IsDown(b),
             };
-            if (kb) held |= keyList.Any(k => KeyHeld(input, k));
-            WriteButton(input, name + suffix, held);
+            if (kb && !held)
+                foreach (var k in keyList)
+                    held |= KeyHeld(input, k);
+            WriteButton(input, ButtonNames[p][i++], held);
         }
+        i = 0;
         foreach (var (name, (neg, pos)) in KeyboardMap.Axes)
         {
             var value = pad.Connected ? PadAxis(pad, name) : 0f;
@@ -108,9 +115,12 @@ public sealed class InputDevices
                 var k = (KeyHeld(input, pos) ? 1f : 0f) - (KeyHeld(input, neg) ? 1f : 0f);
                 if (MathF.Abs(k) > MathF.Abs(value)) value = k;
             }
-            WriteAxis(input, name + suffix, value);
+            WriteAxis(input, AxisNames[p][i++], value);
         }
     }
+
+    private static string[][] PlayerNames(IEnumerable<string> names) =>
+        Enumerable.Range(1, PlayerCount).Select(n => names.Select(name => name + " " + n).ToArray()).ToArray();
 
     // A backend may also write keys straight into the input state under the same key names.
     private bool KeyHeld(InputState input, string key) => keys.Contains(key) || input.IsRawDown(key);

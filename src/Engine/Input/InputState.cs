@@ -32,15 +32,9 @@ public sealed class InputState
     private readonly HashSet<string> pressedThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> rawPresses = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, float> rawAxes = new(StringComparer.OrdinalIgnoreCase);
-    private Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<Touch> rawTouches = new();
-    private List<Touch> touches = new();
-
-    /// <summary>Mapping from device keys and buttons to the game's named buttons and axes; filled by the device layer.</summary>
-    public Func<InputState, string, bool>? ButtonMap { get; set; }
-
-    /// <summary>Mapping for named axes; filled by the device layer.</summary>
-    public Func<InputState, string, float>? AxisMap { get; set; }
+    private readonly List<Touch> touches = new();
 
     /// <summary>The mouse position this frame (window pixels, origin bottom-left).</summary>
     public Vector2 mousePosition { get; private set; }
@@ -81,8 +75,9 @@ public sealed class InputState
     public void BeginFrame()
     {
         Devices.Apply(this);
-        previousKeys = keys;
-        keys = new HashSet<string>(rawKeys, StringComparer.OrdinalIgnoreCase);
+        (previousKeys, keys) = (keys, previousKeys);
+        keys.Clear();
+        keys.UnionWith(rawKeys);
         // A press released again before this frame still holds for this one frame, so a quick click is never lost:
         // whoever reads the held state sees it go down now and up in the next frame.
         pressedThisFrame.Clear();
@@ -92,8 +87,10 @@ public sealed class InputState
             keys.Add(k);
         }
         rawPresses.Clear();
-        axes = new Dictionary<string, float>(rawAxes, StringComparer.OrdinalIgnoreCase);
-        touches = new List<Touch>(rawTouches);
+        axes.Clear();
+        foreach (var (name, value) in rawAxes) axes[name] = value;
+        touches.Clear();
+        touches.AddRange(rawTouches);
         mousePosition = RawMousePosition;
         mouseOverWindow = RawMouseOverWindow;
     }
@@ -107,8 +104,8 @@ public sealed class InputState
     /// <summary>True in the frame a raw key or button went up.</summary>
     public bool GetKeyUp(string key) => !keys.Contains(key) && previousKeys.Contains(key);
 
-    /// <summary>True while a named button is held, through the device mapping.</summary>
-    public bool GetButton(string name) => ButtonMap?.Invoke(this, name) ?? GetKey(name);
+    /// <summary>True while a named button is held; the devices write named buttons under their own names.</summary>
+    public bool GetButton(string name) => GetKey(name);
 
     /// <summary>True in the frame a named button went down.</summary>
     public bool GetButtonDown(string name) => GetKeyDown(name);
@@ -116,8 +113,8 @@ public sealed class InputState
     /// <summary>True in the frame a named button went up.</summary>
     public bool GetButtonUp(string name) => GetKeyUp(name);
 
-    /// <summary>A named axis in -1..1, through the device mapping.</summary>
-    public float GetAxis(string name) => AxisMap?.Invoke(this, name) ?? GetRawAxis(name);
+    /// <summary>A named axis in -1..1.</summary>
+    public float GetAxis(string name) => GetRawAxis(name);
 
     /// <summary>The latched raw value of an axis (0 when never written).</summary>
     public float GetRawAxis(string name) => axes.GetValueOrDefault(name);

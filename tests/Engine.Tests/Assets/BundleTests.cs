@@ -109,8 +109,6 @@ public class BundleTests : EngineFixture
     internal static byte[] TinyPng()
     {
         var pixels = new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0 };
-        using var ms = new MemoryStream();
-        new StbImageWriteSharp.ImageWriter().WritePng(pixels, 2, 2, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms);
-        return ms.ToArray();
+        return ImageCodec.EncodePng(new Texture(2, 2, pixels));
     }
 }

@@ -108,6 +108,27 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void Objects_of_a_replaced_host_read_as_absent()
+    {
+        var kept = new SceneObject("kept");
+        kept.MakePersistent();
+        var recorder = kept.AddComponent<Recorder>();
+        Assert.True(kept.Alive() && recorder.Alive());
+
+        var next = new HeadlessHost();
+        try
+        {
+            Assert.False(kept.Alive());
+            Assert.False(recorder.Alive());
+            Assert.True(new SceneObject("fresh").Alive());
+        }
+        finally
+        {
+            next.DeleteFolder();
+        }
+    }
+
+    [Fact]
     public void A_missing_scene_logs_one_line_and_changes_nothing()
     {
         var stay = new SceneObject("stay");
