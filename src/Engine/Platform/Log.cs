@@ -15,7 +15,7 @@ public enum LogLevel
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<(LogLevel Level, string Line)> Recent = new();
+    private static readonly Queue<(LogLevel Level, string Line)> Recent = new();
     private const int RecentLimit = 2000;
 
     /// <summary>Raised for every line, on the thread that logged it.</summary>
@@ -39,8 +39,8 @@ public static class Log
         line = line.Replace("\r", " ").Replace("\n", " ");
         lock (Gate)
         {
-            Recent.Add((level, line));
-            if (Recent.Count > RecentLimit) Recent.RemoveRange(0, Recent.Count - RecentLimit);
+            Recent.Enqueue((level, line));
+            while (Recent.Count > RecentLimit) Recent.Dequeue();
             if (EchoToConsole) Console.Error.WriteLine($"[{level}] {line}");
         }
         LineWritten?.Invoke(level, line);
