@@ -13,7 +13,7 @@ public sealed class AudioController : Component
 
     private static AudioController? instance;
 
-    public static AudioController? GetInstance() => PersistentObjects.IsLive(instance) ? instance : null;
+    public static AudioController? GetInstance() => instance.Alive() ? instance : null;
 
     public static IEnumerator<object?> LoadInstanceCoroutine(Component runOn)
     {

@@ -19,11 +19,11 @@ public sealed class BGM : Component
 
     private static BGM? instance;
 
-    public static BGM? GetInstance() => PersistentObjects.IsLive(instance) && instance!.audioSource != null ? instance : null;
+    public static BGM? GetInstance() => instance.Alive() && instance!.audioSource != null ? instance : null;
 
     public static IEnumerator<object?> LoadInstanceCoroutine(Component runOn)
     {
-        if (PersistentObjects.IsLive(instance)) yield break;
+        if (instance.Alive()) yield break;
         yield return runOn.StartRoutine(PersistentObjects.LoadFromCommonCoroutine(TEMPLATE_NAME, obj =>
         {
             instance = obj.GetComponent<BGM>() ?? obj.AddComponent<BGM>();

@@ -40,11 +40,11 @@ public sealed class CommonSE : Component
 
     private static CommonSE? instance;
 
-    public static CommonSE? GetInstance() => PersistentObjects.IsLive(instance) && instance!.audioSource != null ? instance : null;
+    public static CommonSE? GetInstance() => instance.Alive() && instance!.audioSource != null ? instance : null;
 
     public static IEnumerator<object?> LoadInstanceCoroutine(Component runOn)
     {
-        if (PersistentObjects.IsLive(instance)) yield break;
+        if (instance.Alive()) yield break;
         yield return runOn.StartRoutine(PersistentObjects.LoadFromCommonCoroutine(TEMPLATE_NAME, obj =>
         {
             instance = obj.GetComponent<CommonSE>() ?? obj.AddComponent<CommonSE>();

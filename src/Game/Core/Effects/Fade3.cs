@@ -22,7 +22,7 @@ public sealed class Fade3 : Component
 
     public static Fade3 GetInstance()
     {
-        if (PersistentObjects.IsLive(instance)) return instance!;
+        if (instance.Alive()) return instance!;
         instance = PersistentObjects.CreateBuiltIn<Fade3>(TEMPLATE_PATH, "Fade");
         instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
         return instance;

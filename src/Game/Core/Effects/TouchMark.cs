@@ -23,7 +23,7 @@ public sealed class TouchMark : Component
 
     private static TouchMark? instance;
 
-    public static TouchMark? GetInstance() => PersistentObjects.IsLive(instance) ? instance : null;
+    public static TouchMark? GetInstance() => instance.Alive() ? instance : null;
 
     public static IEnumerator<object?> LoadInstanceCoroutine(Component behaviour)
     {

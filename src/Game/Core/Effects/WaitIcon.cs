@@ -23,7 +23,7 @@ public sealed class WaitIcon : Component
 
     public static WaitIcon GetInstance()
     {
-        if (PersistentObjects.IsLive(instance)) return instance!;
+        if (instance.Alive()) return instance!;
         instance = PersistentObjects.CreateBuiltIn<WaitIcon>(TEMPLATE_PATH, "WaitIcon");
         instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
         instance.canvasGroup.alpha = 0f;

@@ -6,10 +6,6 @@ namespace Game.Core.Scene;
 /// <summary>The process-wide overlays and players that survive scene changes, and how they are made.</summary>
 public static class PersistentObjects
 {
-    /// <summary>True when a kept instance still lives in the running engine (not destroyed, not of an earlier host).</summary>
-    public static bool IsLive(Component? instance) =>
-        instance.Alive() && instance!.gameObject.Host == EngineHost.CurrentOrNull;
-
     /// <summary>
     /// Makes a persistent object from a template of the shared bundle: loads it, gives the bundle reference back
     /// whatever the result, and hands the new object to <paramref name="made"/>. A missing template writes

@@ -38,7 +38,7 @@ public sealed class SceneAssetManager : Component
     {
         get
         {
-            if (!PersistentObjects.IsLive(instanceField))
+            if (!instanceField.Alive())
             {
                 var obj = new SceneObject("SceneAssetManager");
                 obj.MakePersistent();

@@ -28,7 +28,7 @@ public sealed class SaveLoad2 : Component
     public static SaveLoad2 GetInstance()
     {
         // A test host replaces the engine; an instance of an earlier host no longer runs.
-        if (!PersistentObjects.IsLive(instance))
+        if (!instance.Alive())
         {
             var holder = new SceneObject(OBJECT_NAME);
             holder.MakePersistent();

@@ -14,11 +14,11 @@ public sealed class OverImage : Component
     public CanvasGroup? canvasGroup;
     public bool isInit;
 
-    public static OverImage? Instance => Live(instance) ? instance : null;
+    public static OverImage? Instance => instance.Alive() ? instance : null;
 
     public static void LoadInstance()
     {
-        if (Live(instance)) return;
+        if (instance.Alive()) return;
         var template = Resources.Load<Template>(TEMPLATE_PATH);
         if (template == null)
         {
@@ -29,10 +29,6 @@ public sealed class OverImage : Component
         obj.MakePersistent();
         instance = obj.GetComponentInChildren<OverImage>(true);
     }
-
-    // An overlay of an earlier engine host (a test's) no longer exists for this one.
-    private static bool Live(OverImage? overlay) =>
-        overlay.Alive() && overlay!.gameObject.Host == EngineHost.CurrentOrNull;
 
     protected override void OnCreate()
     {
