@@ -1,0 +1,87 @@
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Audio;
+
+public sealed class SoundFileTests : IDisposable
+{
+    private readonly string content = Path.Combine(Path.GetTempPath(), "snd-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(content, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void WaveRoundTripKeepsSamplesAndLength()
+    {
+        var samples = Enumerable.Range(0, 44100).Select(i => (short)(i % 2000 - 1000)).ToArray();
+        var clip = new AudioClip("tone", 2, 22050, samples);
+        var back = WavReader.Decode(WavReader.Encode(clip), "tone")!;
+        Assert.Equal(2, back.Channels);
+        Assert.Equal(22050, back.SampleRate);
+        Assert.Equal(1f, back.length, 3);
+        Assert.Equal(samples, back.Samples);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 0, 0, 0, 0, (byte)'W', (byte)'A', (byte)'V', (byte)'E' })]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 })]
+    public void BrokenWaveFilesGiveOneErrorLineAndNoClip(byte[] data)
+    {
+        Log.Clear();
+        Assert.Null(WavReader.Decode(data, "broken"));
+        Assert.Single(Log.Errors);
+    }
+
+    [Fact]
+    public void TruncatedWaveKeepsWhatItHas()
+    {
+        var bytes = WavReader.Encode(AudioClip.Silent("s", 1f, 8000));
+        var cut = bytes.AsSpan(0, 44 + 8000).ToArray();
+        Assert.Equal(0.5f, WavReader.Decode(cut, "s")!.length, 3);
+    }
+
+    [Fact]
+    public void OggDecodesToItsLengthAndChannels()
+    {
+        // Half a second of a 440 Hz / 660 Hz stereo tone at 22050 Hz.
+        var data = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "tone.ogg"));
+        var clip = AudioFiles.Decode(data, "tone.ogg", "tone")!;
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(22050, clip.SampleRate);
+        Assert.Equal(0.5f, clip.length, 2);
+        Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > 4000);
+    }
+
+    [Fact]
+    public void CorruptOggGivesOneErrorLine()
+    {
+        Log.Clear();
+        Assert.Null(OggReader.Decode("OggS not really"u8.ToArray(), "bad"));
+        Assert.Single(Log.Errors);
+    }
+
+    [Fact]
+    public void BundlesLoadSoundsByName()
+    {
+        var bundle = Path.Combine(content, "Desktop", "sounds");
+        Directory.CreateDirectory(bundle);
+        File.WriteAllBytes(Path.Combine(bundle, "B001.wav"), WavReader.Encode(AudioClip.Silent("x", 0.25f)));
+        var host = new HeadlessHost();
+        try
+        {
+            host.Engine.Bundles.Root = Path.Combine(content, "Desktop");
+            var clip = host.Engine.Bundles.LoadAsset<AudioClip>("sounds", "B001");
+            Assert.NotNull(clip);
+            Assert.Equal("B001", clip!.name);
+            Assert.Equal(0.25f, clip.length, 3);
+            Assert.Null(host.Engine.Bundles.LoadAsset<AudioClip>("sounds", "missing"));
+        }
+        finally
+        {
+            host.DeleteFolder();
+        }
+    }
+}

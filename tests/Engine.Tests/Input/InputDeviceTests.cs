@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Input;
+
+public sealed class InputDeviceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private InputState Input => host.Engine.Input;
+    private InputDevices Devices => host.Engine.Input.Devices;
+
+    public void Dispose() => host.DeleteFolder();
+
+    [Theory]
+    [InlineData("Z", "Circle 1")]
+    [InlineData("Enter", "Circle 1")]
+    [InlineData("X", "Cross 1")]
+    [InlineData("Escape", "Cross 1")]
+    [InlineData("C", "Triangle 1")]
+    [InlineData("V", "Square 1")]
+    [InlineData("Tab", "Start 1")]
+    [InlineData("D1", "L2 1")]
+    public void KeyboardHoldsNamedButtonsWithDownAndUpFrames(string key, string button)
+    {
+        Devices.SetKey(key, true);
+        host.Step();
+        Assert.True(Input.GetButton(button));
+        Assert.True(Input.GetButtonDown(button));
+        host.Step();
+        Assert.True(Input.GetButton(button));
+        Assert.False(Input.GetButtonDown(button));
+        Devices.SetKey(key, false);
+        host.Step();
+        Assert.False(Input.GetButton(button));
+        Assert.True(Input.GetButtonUp(button));
+    }
+
+    [Theory]
+    [InlineData("Right", "CrossX 1", 1f)]
+    [InlineData("Left", "CrossX 1", -1f)]
+    [InlineData("Up", "CrossY 1", 1f)]
+    [InlineData("Down", "CrossY 1", -1f)]
+    [InlineData("W", "LeftStickY 1", 1f)]
+    [InlineData("L", "RightStickX 1", 1f)]
+    [InlineData("D3", "Trigger 1", -1f)]
+    public void KeyboardPushesNamedAxes(string key, string axis, float value)
+    {
+        Devices.SetKey(key, true);
+        host.Step();
+        Assert.Equal(value, Input.GetAxis(axis));
+        Devices.SetKey(key, false);
+        host.Step();
+        Assert.Equal(0f, Input.GetAxis(axis));
+    }
+
+    [Fact]
+    public void KeysWrittenAsRawKeysCountAsTheKeyboard()
+    {
+        Input.SetRaw("Enter", true);
+        Input.SetRaw("Up", true);
+        host.Step();
+        Assert.True(Input.GetButtonDown("Circle 1"));
+        Assert.Equal(1f, Input.GetAxis("CrossY 1"));
+    }
+
+    [Fact]
+    public void PadsFeedTheirOwnPlayer()
+    {
+        Devices.SetPad(1, new GamePadReading(true, PadButtons.FaceRight | PadButtons.DPadLeft | PadButtons.RightShoulder,
+            LeftStick: new Vector2(0.3f, -0.7f), RightStick: new Vector2(-0.5f, 0.25f), LeftTrigger: 0.8f, RightTrigger: 0.2f));
+        host.Step();
+        Assert.True(Input.GetButton("Circle 2"));
+        Assert.True(Input.GetButtonDown("R1 2"));
+        Assert.True(Input.GetButton("L2 2"));
+        Assert.False(Input.GetButton("R2 2"));
+        Assert.False(Input.GetButton("Circle 1"));
+        Assert.Equal(-1f, Input.GetAxis("CrossX 2"));
+        Assert.Equal(0.3f, Input.GetAxis("LeftStickX 2"));
+        Assert.Equal(-0.7f, Input.GetAxis("LeftStickY 2"));
+        Assert.Equal(-0.5f, Input.GetAxis("RightStickX 2"));
+        Assert.Equal(0.25f, Input.GetAxis("RightStickY 2"));
+        Assert.Equal(0.6f, Input.GetAxis("Trigger 2"), 5);
+        Assert.Equal(0f, Input.GetAxis("CrossX 1"));
+    }
+
+    [Fact]
+    public void KeyboardDrivesPlayerTwoOnlyWithoutAPad()
+    {
+        Devices.SetKey("Z", true);
+        host.Step();
+        Assert.True(Input.GetButton("Circle 1"));
+        Assert.True(Input.GetButton("Circle 2"));
+        Devices.SetPad(1, new GamePadReading(true));
+        host.Step();
+        Assert.True(Input.GetButton("Circle 1"));
+        Assert.False(Input.GetButton("Circle 2"));
+    }
+
+    [Fact]
+    public void NamesWrittenStraightIntoTheStateSurviveTheDevices()
+    {
+        Input.SetRaw("Square 1", true);
+        Input.SetRawAxis("CrossY 2", 0.5f);
+        host.Step();
+        host.Step();
+        Assert.True(Input.GetButton("Square 1"));
+        Assert.Equal(0.5f, Input.GetAxis("CrossY 2"));
+    }
+
+    [Fact]
+    public void MouseOverTheWindowIsTheFirstTouch()
+    {
+        host.MoveMouse(new Vector2(100, 200));
+        host.Step();
+        Assert.Equal(1, Input.touchCount);
+        Assert.Equal(new Vector2(100, 200), Input.GetTouch(0).position);
+
+        Input.SetRaw("Mouse Left", true);
+        host.Step();
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).phase);
+        Assert.True(Input.GetButtonDown("Mouse Left"));
+        host.MoveMouse(new Vector2(120, 200));
+        host.Step();
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).phase);
+        Input.SetRaw("Mouse Left", false);
+        Input.SetRaw("Mouse Right", true);
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
+        Assert.True(Input.GetButtonUp("Mouse Left"));
+        Assert.True(Input.GetButtonDown("Mouse Right"));
+
+        Input.RawMouseOverWindow = false;
+        host.Step();
+        Assert.Equal(0, Input.touchCount);
+    }
+
+    [Fact]
+    public void FirstScreenTouchIsThePrimaryButton()
+    {
+        Devices.SetTouches(new[] { new Touch(3, new Vector2(40, 50), TouchPhase.Began), new Touch(4, new Vector2(9, 9), TouchPhase.Began) });
+        host.Step();
+        Assert.Equal(2, Input.touchCount);
+        Assert.Equal(new Vector2(40, 50), Input.GetTouch(0).position);
+        Assert.True(Input.GetButtonDown("Mouse Left"));
+        Devices.SetTouches(Array.Empty<Touch>());
+        host.Step();
+        Assert.True(Input.GetButtonUp("Mouse Left"));
+    }
+
+    [Fact]
+    public void HeadlessTapPressesAndReleasesTheFirstTouch()
+    {
+        var seen = new SceneObject("Probe").AddComponent<TouchProbe>();
+        host.Tap(new Vector2(300, 300));
+        Assert.Contains(TouchPhase.Began, seen.Phases);
+        Assert.Contains(TouchPhase.Ended, seen.Phases);
+        Assert.All(seen.Positions, p => Assert.Equal(new Vector2(300, 300), p));
+    }
+
+    private sealed class TouchProbe : Component
+    {
+        public List<TouchPhase> Phases { get; } = new();
+        public List<Vector2> Positions { get; } = new();
+
+        protected override void OnUpdate()
+        {
+            var input = gameObject.Host.Input;
+            if (input.touchCount == 0) return;
+            Phases.Add(input.GetTouch(0).phase);
+            Positions.Add(input.GetTouch(0).position);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Platform;
+
+public sealed class PlatformServiceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public PlatformServiceTests() => AppLifecycle.Reset();
+
+    public void Dispose()
+    {
+        AppLifecycle.Reset();
+        DisplaySettings.sleepTimeout = DisplaySettings.SystemSetting;
+        SystemInfo.LocalTimeZone = null;
+        host.DeleteFolder();
+    }
+
+    [Fact]
+    public void PauseResumeAndQuitReachComponentsOnce()
+    {
+        var listener = new SceneObject("Root").AddComponent<Listener>();
+        var child = new SceneObject("Child", listener.gameObject).AddComponent<Listener>();
+        var events = new List<bool>();
+        AppLifecycle.PauseChanged += events.Add;
+        try
+        {
+            AppLifecycle.NotifyPause(true);
+            AppLifecycle.NotifyPause(true);
+            Assert.True(AppLifecycle.IsPaused);
+            AppLifecycle.NotifyPause(false);
+            AppLifecycle.NotifyQuit();
+            AppLifecycle.NotifyQuit();
+        }
+        finally
+        {
+            AppLifecycle.PauseChanged -= events.Add;
+        }
+        Assert.Equal(new[] { true, false }, listener.Pauses);
+        Assert.Equal(new[] { true, false }, child.Pauses);
+        Assert.Equal(new[] { true, false }, events);
+        Assert.Equal(1, listener.Quits);
+    }
+
+    [Theory]
+    [InlineData(-1, -1)]
+    [InlineData(-2, -2)]
+    [InlineData(-7, -2)]
+    [InlineData(30, 30)]
+    public void SleepTimeoutKeepsItsSpecialValues(int set, int expected)
+    {
+        var before = DisplaySettings.sleepTimeout;
+        DisplaySettings.sleepTimeout = set;
+        Assert.Equal(expected, DisplaySettings.sleepTimeout);
+        DisplaySettings.sleepTimeout = before;
+        Assert.Equal(before, DisplaySettings.sleepTimeout);
+    }
+
+    [Fact]
+    public void MemoryFiguresAndTimeZoneAreAvailable()
+    {
+        Assert.True(SystemInfo.usedHeapSizeBytes > 0);
+        Assert.True(SystemInfo.systemMemorySize > 0);
+        SystemInfo.LocalTimeZone = TimeZoneInfo.CreateCustomTimeZone("Test+9", TimeSpan.FromHours(9), "Test+9", "Test+9");
+        Assert.Equal(new DateTime(2026, 1, 1, 9, 0, 0), SystemInfo.ToLocal(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
+        SystemInfo.LocalTimeZone = null;
+        Assert.Equal(TimeZoneInfo.Local, SystemInfo.LocalTimeZone);
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<bool> Pauses { get; } = new();
+        public int Quits { get; private set; }
+
+        private void OnApplicationPause(bool paused) => Pauses.Add(paused);
+
+        private void OnApplicationQuit() => Quits++;
+    }
+}

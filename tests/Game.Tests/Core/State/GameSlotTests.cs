@@ -1,0 +1,116 @@
+using Game.Core.State;
+using Xunit;
+
+namespace Game.Tests.Core.State;
+
+public class GameSlotTests
+{
+    private static readonly DateTime Created = new(2024, 3, 1, 10, 20, 30, DateTimeKind.Utc);
+    private static readonly DateTime Updated = new(2025, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+
+    [Fact]
+    public void EmptyTableHasTheExactLayout()
+    {
+        Assert.Equal(new Bytes().I32(3, 4).B(0, 0, 0, 0).Padded(1024), new GameSlot().WriteToBuffer());
+    }
+
+    [Fact]
+    public void UnsavedHeaderIsWrittenLikeAnAbsentOneButReadsBackPresent()
+    {
+        var slot = new GameSlot();
+        slot.SetGameHeader(1, new GameSlot.GameHeader { chapter = 4 });
+        var file = slot.WriteToBuffer();
+        Assert.Equal(new GameSlot().WriteToBuffer(), file);
+        var back = new GameSlot();
+        Assert.True(back.ReadFromBuffer(file));
+        Assert.All(back.gameHeaders, h => Assert.False(Assert.IsType<GameSlot.GameHeader>(h).isSave));
+    }
+
+    [Fact]
+    public void SavedHeaderHasTheExactLayoutAndReadsBackInUtc()
+    {
+        var slot = new GameSlot();
+        slot.SetGameHeader(2, new GameSlot.GameHeader { isSave = true, chapter = 3, createDateTime = Created, updateDateTime = Updated });
+        var expected = new Bytes().I32(3, 4).B(0, 0, 1).I32(3).I64(Created.Ticks).I64(Updated.Ticks).B(0).Padded(1024);
+        var file = slot.WriteToBuffer();
+        Assert.Equal(expected, file);
+
+        var back = new GameSlot();
+        Assert.True(back.ReadFromBuffer(file));
+        var h = back.GetGameHeader(2)!;
+        Assert.Equal((true, 3, Created, Updated), (h.isSave, h.chapter, h.createDateTime, h.updateDateTime));
+        Assert.Equal(DateTimeKind.Utc, h.updateDateTime.Kind);
+        Assert.False(back.GetGameHeader(0)!.isSave);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EarlyVersionsDropTheChapterText(int version)
+    {
+        var file = new Bytes().I32(version, 4).B(1).S("第二章").I64(Created.Ticks).I64(Updated.Ticks).B(0, 0, 0).Padded(1024);
+        var slot = new GameSlot();
+        Assert.True(slot.ReadFromBuffer(file));
+        var h = slot.GetGameHeader(0)!;
+        Assert.Equal((true, 0, Created, Updated), (h.isSave, h.chapter, h.createDateTime, h.updateDateTime));
+    }
+
+    [Theory]
+    // count in the file, slots that come back present
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    [InlineData(9, 4)]
+    [InlineData(-3, 0)]
+    public void CountDecidesHowManyHeadersAreRead(int count, int present)
+    {
+        var file = new Bytes().I32(3, count).B(0, 0, 0, 0).Padded(1024);
+        var slot = new GameSlot();
+        Assert.True(slot.ReadFromBuffer(file));
+        Assert.Equal(present, slot.gameHeaders.Count(h => h != null));
+    }
+
+    [Theory]
+    [InlineData(7, 3)]
+    [InlineData(3, 3)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void SlotNumbersAreClamped(int asked, int slot)
+    {
+        var table = new GameSlot();
+        var header = new GameSlot.GameHeader();
+        table.SetGameHeader(slot, header);
+        Assert.Same(header, table.GetGameHeader(asked));
+    }
+
+    [Fact]
+    public void EveryTruncationAndBadTickCountIsRejected()
+    {
+        var data = new Bytes().I32(3, 4).B(1).I32(2).I64(Created.Ticks).I64(Updated.Ticks).B(0, 0, 0).Data();
+        for (var length = 0; length < data.Length; length++)
+        {
+            var slot = new GameSlot();
+            Assert.False(slot.ReadFromBuffer(data[..length]), $"length {length}");
+            Assert.All(slot.gameHeaders, Assert.Null);
+        }
+        Assert.True(new GameSlot().ReadFromBuffer(data));
+
+        var badTicks = new Bytes().I32(3, 4).B(1).I32(2).I64(-1).I64(Updated.Ticks).B(0, 0, 0).Padded(1024);
+        Assert.False(new GameSlot().ReadFromBuffer(badTicks));
+        var tooLate = new Bytes().I32(3, 4).B(1).I32(2).I64(Created.Ticks).I64(long.MaxValue).B(0, 0, 0).Padded(1024);
+        Assert.False(new GameSlot().ReadFromBuffer(tooLate));
+    }
+
+    [Fact]
+    public void RandomBytesNeverThrow()
+    {
+        var random = new Random(106);
+        for (var i = 0; i < 500; i++)
+        {
+            var file = new byte[random.Next(0, 200)];
+            random.NextBytes(file);
+            new GameSlot().ReadFromBuffer(file);
+        }
+        Assert.False(new GameSlot().ReadFromBuffer(null));
+    }
+}
