@@ -7,8 +7,9 @@ using Game.UI.Widgets;
 namespace Content.Story;
 
 /// <summary>
-/// The story scene's pad guide: a row of icon-and-label entries at the lower right, above the text window, drawn
-/// over the choice boxes, with a show-and-hide controller that slides it down out of sight.
+/// The story scene's pad guide: a row of icon-and-label entries in the upper right corner, clear of the text window
+/// and of the choice boxes in the middle and drawn over their dimming, with a show-and-hide controller that slides
+/// it up out of sight.
 /// </summary>
 public static class ButtonGuideTemplate
 {
@@ -40,12 +41,12 @@ public static class ButtonGuideTemplate
         var obj = new SceneObject("ButtonGuide", parent);
         obj.rect.Stretch();
         obj.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
-        obj.AddComponent(new ShowHideControl2 { hideTransformOffset = new Vector3(0f, -80f, 0f), fadeDuration = 0.2f });
+        obj.AddComponent(new ShowHideControl2 { hideTransformOffset = new Vector3(0f, 80f, 0f), fadeDuration = 0.2f });
 
         var row = new SceneObject("Guide", obj);
-        row.rect.SetAnchors(new Vector2(1f, 0f));
-        row.rect.pivot = new Vector2(1f, 0f);
-        row.rect.anchoredPosition = new Vector2(-24f, 196f);
+        row.rect.SetAnchors(new Vector2(1f, 1f));
+        row.rect.pivot = new Vector2(1f, 1f);
+        row.rect.anchoredPosition = new Vector2(-16f, -12f);
         row.AddComponent<CanvasGroup>();
         row.AddComponent<TweenObject>();
         row.AddComponent(new LayoutGroup { spacing = 12f, childAlignment = TextAnchor.MiddleRight, fitToContent = true });

@@ -61,7 +61,7 @@ public static class MsgBoxTemplate
 
         var window = new SceneObject("Window", root);
         window.rect.sizeDelta = new Vector2(LINE_WIDTH + 64f, 160f);
-        window.AddComponent<Image>().color = new Color(0.06f, 0.07f, 0.14f, 0.94f);
+        window.AddComponent<Image>().color = new Color(0.12f, 0.14f, 0.28f, 0.96f);
         var content = new SceneObject("Content", window);
         content.AddComponent(new LayoutGroup
         {
