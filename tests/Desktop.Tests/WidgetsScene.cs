@@ -65,10 +65,7 @@ internal static class WidgetsScene
         return (box, buttons);
     }
 
-    /// <summary>
-    /// Puts the buttons into their states once they have had their first frame: a checked picture takes its checked
-    /// looks from then on, and a state set before would keep the folded look it got.
-    /// </summary>
+    /// <summary>Puts the buttons into their states: normal, pressed, disabled, checked, checked and pressed.</summary>
     public static void SetStates(CustomButtonBase[] buttons)
     {
         buttons[1].SetPressed(true);

@@ -62,7 +62,6 @@ public sealed class WidgetsWindowTests
         var storyRequested = false;
         var builtAt = -1;
         MsgBox? box = null;
-        CustomButtonBase[]? buttons = null;
         var captured = false;
         game.FrameDrawn += g =>
         {
@@ -78,11 +77,12 @@ public sealed class WidgetsWindowTests
             if (builtAt < 0)
             {
                 if (StoryController.GetInstance() is not { activeMode: StoryController.Mode.InputWait } story) return;
-                (box, buttons) = WidgetsScene.Build(story);
+                var (built, buttons) = WidgetsScene.Build(story);
+                WidgetsScene.SetStates(buttons);
+                box = built;
                 builtAt = g.FramesDrawn;
                 return;
             }
-            if (g.FramesDrawn == builtAt + 1) WidgetsScene.SetStates(buttons!);
             if (captured || g.FramesDrawn < builtAt + SETTLE_FRAMES) return;
             captured = true;
             var row = ButtonGuide.GetInstance()?.guideParentTransform?.gameObject;

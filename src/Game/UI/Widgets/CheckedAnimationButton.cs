@@ -19,6 +19,8 @@ public class CheckedAnimationButton : CustomButtonBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Also on before the first frame, so that a state set right after creation gets its checked look.
+        checkedStateEnable = true;
         animator = GetComponent<Animator>();
         clipPlayer = GetComponent<ClipPlayer>();
     }

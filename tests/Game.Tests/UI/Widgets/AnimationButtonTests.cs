@@ -171,6 +171,25 @@ public class AnimationButtonTests : RuntimeFixture
     }
 
     [Fact]
+    public void Checked_buttons_set_up_before_their_first_frame_show_their_checked_looks()
+    {
+        var animated = Make<CheckedAnimationButton>(clips: false, animator: true, step: false);
+        animated.SetChecked(true);
+        animated.SetPressed(true);
+        Assert.Equal(new[] { "Checked", "CheckedPressed" }, SetTriggers(animated));
+
+        var pictured = new SceneObject("Picture");
+        var image = pictured.AddComponent<Image>();
+        var checkedPressed = Sprite.FromTexture(new Texture(2, 2, "checked-pressed"), "checked-pressed");
+        var button = new CheckedButton { checkedPressedImage = checkedPressed };
+        pictured.AddComponent(button);
+        button.SetChecked(true);
+        button.SetPressed(true);
+        Headless.Step();
+        Assert.Same(checkedPressed, image.sprite);
+    }
+
+    [Fact]
     public void A_button_with_neither_animator_nor_clips_goes_through_every_state_without_a_fault()
     {
         var a = Make<CustomAnimationButton>(clips: false, animator: false);
