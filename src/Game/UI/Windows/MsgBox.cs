@@ -154,6 +154,9 @@ public sealed class MsgBox : InputTargetBase
     {
         if (isReported) return;
         isReported = true;
+        // Nothing else fills the guide, so the entries of a closed box would stay on screen; a box opened by the
+        // listener fills it again once its layer is active.
+        if (ButtonGuide.GetInstance() is { isDisp: true } guide) guide.ClearDisp();
         onSelect.Invoke(buttonSelect);
         gameObject.Destroy();
     }

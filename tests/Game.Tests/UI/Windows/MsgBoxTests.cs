@@ -120,6 +120,28 @@ public class MsgBoxTests : RuntimeFixture
         Assert.Equal(new[] { ClipOf(CommonSE.SEType.Cancel) }, Sounds());
         Headless.RunSeconds(0.5f);
         Assert.Equal(new[] { -1 }, picks);
+        Assert.False(guide.isDisp);
+        Assert.Equal(0f, guide.guideParentTransform!.gameObject.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
+    public void A_box_opened_by_the_listener_of_a_closing_one_fills_the_guide_again()
+    {
+        MsgBox? second = null;
+        var first = Make(false, "次へ");
+        first.AddOnSelectListener(_ =>
+        {
+            second = Make(true, "はい");
+            second.Show();
+        });
+        first.Show();
+        Assert.True(Headless.RunUntil(() => first.activeMode == MsgBox.Mode.Main, 60));
+        Headless.Tap(Centre(first.GetButtonWithIndex(0)!));
+        Assert.True(Headless.RunUntil(() => second is { activeMode: MsgBox.Mode.Main }, 90));
+        Headless.RunSeconds(0.3f);
+        Assert.True(guide.isDisp);
+        Assert.Equal(3, guide.guideParentTransform!.gameObject.childCount);
+        Assert.Equal(1f, guide.guideParentTransform.gameObject.GetComponent<CanvasGroup>()!.alpha);
     }
 
     [Theory]
