@@ -44,6 +44,7 @@ public sealed class MsgBox : InputTargetBase
     private TweenHandle? scaleTween;
     private TweenHandle? alphaTween;
     private bool isReported;
+    private Routine? showRoutine;
 
     public bool cancelEnable { get => _cancelEnable; set => _cancelEnable = value; }
 
@@ -107,7 +108,8 @@ public sealed class MsgBox : InputTargetBase
         buttonSelect = 0;
         OnAlphaUpdate(0f);
         if (Gate is { } gate) gate.inputEnable = false;
-        StartRoutine(ShowCoroutine());
+        StopRoutine(showRoutine);
+        showRoutine = StartRoutine(ShowCoroutine());
     }
 
     private IEnumerator<object?> ShowCoroutine()
@@ -129,6 +131,8 @@ public sealed class MsgBox : InputTargetBase
 
     public void Hide(int select)
     {
+        // A hide before the pop-in has started must not be followed by it.
+        StopRoutine(showRoutine);
         if (Gate is { } gate) gate.inputEnable = false;
         SetMode(Mode.None);
         buttonSelect = select;

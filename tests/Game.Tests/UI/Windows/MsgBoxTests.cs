@@ -198,6 +198,17 @@ public class MsgBoxTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_box_hidden_by_code_before_its_pop_in_has_started_still_reports_once()
+    {
+        var box = Make(true, "はい");
+        box.Show();
+        box.Hide(0);
+        Headless.RunSeconds(0.6f);
+        Assert.Equal(new[] { 0 }, picks);
+        Assert.False(box.gameObject.Alive());
+    }
+
+    [Fact]
     public void Enter_on_a_box_whose_first_button_is_disabled_or_that_has_no_buttons_does_nothing()
     {
         var box = Shown(true, "-はい", "いいえ");
