@@ -57,6 +57,7 @@ public static class StorySceneTemplate
 
         BuildPopup(root);
         BuildTips(root);
+        ButtonGuideTemplate.Build(root);
 
         var story = new StoryController
         {
@@ -65,6 +66,7 @@ public static class StorySceneTemplate
             blackImage = blackImage,
             dispObjHitMarkParent = hitMark,
             shakeTarget = shake,
+            msgBoxPrefab = MsgBoxTemplate.Prefab,
         };
         for (var i = 0; i < ChrPositionNames.Length; i++)
         {

@@ -100,6 +100,36 @@ public sealed class RectTransform
         sizeDelta = size - (b - a);
     }
 
+    /// <summary>
+    /// The lower-left corner's offset from the lower-left anchor point; setting it moves that corner alone, so the
+    /// upper-right corner stays where it is.
+    /// </summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var shift = value - offsetMin;
+            sizeDelta -= shift;
+            anchoredPosition += shift * (Vector2.One - pivot);
+        }
+    }
+
+    /// <summary>
+    /// The upper-right corner's offset from the upper-right anchor point; setting it moves that corner alone, so the
+    /// lower-left corner stays where it is.
+    /// </summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var shift = value - offsetMax;
+            sizeDelta += shift;
+            anchoredPosition += shift * pivot;
+        }
+    }
+
     /// <summary>The pivot's position in the parent's local space.</summary>
     public Vector2 localPosition
     {

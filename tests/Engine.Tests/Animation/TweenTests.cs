@@ -78,6 +78,17 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_named_stop_leaves_tweens_of_the_same_name_on_other_objects_running()
+    {
+        var other = new SceneObject("other");
+        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade" });
+        Tween.Value(other, 0f, 1f, 1f, new TweenOptions { Name = "Fade" });
+        Tween.Stop(obj, "Fade");
+        Assert.False(Tween.IsRunning(obj, "Fade"));
+        Assert.True(Tween.IsRunning(other, "Fade"));
+    }
+
+    [Fact]
     public void Stop_inside_a_step_handler_prevents_the_completion()
     {
         var stopper = obj.AddComponent<StopOnFirstStep>();

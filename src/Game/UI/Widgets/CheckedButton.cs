@@ -26,6 +26,8 @@ public class CheckedButton : CustomButtonBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Also on before the first frame, so that a state set right after creation gets its checked look.
+        checkedStateEnable = true;
         targetGraphic = PictureLook.Settle(gameObject, targetGraphic, normalColor, ref normalImage);
     }
 
