@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Runtime;
 using Game.UI.Widgets;
 using VisualState = Game.UI.Widgets.CustomButtonBase.State;
 

@@ -1,6 +1,5 @@
 using Content.Story;
 using Engine;
-using Game.Tests.Runtime;
 using Game.UI.Widgets;
 using Icon = Game.UI.Widgets.ButtonGuide.GuideIcon;
 

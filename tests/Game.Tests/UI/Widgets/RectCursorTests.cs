@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Core.Effects;
-using Game.Tests.Runtime;
 using Game.UI.Widgets;
 
 namespace Game.Tests.UI.Widgets;

@@ -4,7 +4,6 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.State;
 using Game.Core.Tables;
-using Game.Tests.Runtime;
 using Game.UI.Widgets;
 using Game.UI.Windows;
 
