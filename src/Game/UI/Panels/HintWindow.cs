@@ -32,7 +32,8 @@ public sealed class HintWindow : OverViewBase
     public const string PREV_BUTTON_NAME = "PrevButton";
     public const string NEXT_BUTTON_NAME = "NextButton";
     public const string PAGE_BUTTON_LABEL = "HINT_PAGE_BUTTON";
-    // Added to every laid-out line of a page, so the window leaves room between the lines it reveals.
+    // Added to every laid-out line of a page (whose height already holds the line spacing), so the window
+    // reveals some room around the text.
     private const float LINE_MARGIN = 14f;
 
     public float MOVE_MIN_HEIGHT = 60f;
@@ -142,7 +143,9 @@ public sealed class HintWindow : OverViewBase
 
     public IEnumerator<object?> SetPageCoroutine(int page, bool isAnime)
     {
+        // Input is off while the page changes; a switch that was already off (a scene change) stays off.
         var input = GameInput.GetInstance();
+        var wasEnabled = input?.isEnabled ?? false;
         if (input != null) input.isEnabled = false;
         var height = SetPage(page, false);
         if (windowTransform != null)
@@ -150,7 +153,7 @@ public sealed class HintWindow : OverViewBase
             Tween.Stop(windowTransform.gameObject, POSITION_TWEEN_NAME);
             windowTransform.anchoredPosition = ShownPosition(height);
         }
-        if (input != null) input.isEnabled = true;
+        if (input != null) input.isEnabled = wasEnabled;
         yield break;
     }
 
@@ -182,13 +185,13 @@ public sealed class HintWindow : OverViewBase
     public void OnButtonClick(SceneObject obj)
     {
         CommonSE.PlaySE(CommonSE.SEType.Select, 1f);
-        var page = obj.name switch
+        int? page = obj.name switch
         {
             PREV_BUTTON_NAME => currentPage - 1,
             NEXT_BUTTON_NAME => currentPage + 1,
-            _ => -1,
+            _ => null,
         };
-        if (page >= 0) StartRoutine(SetPageCoroutine(page, true));
+        if (page is { } p) StartRoutine(SetPageCoroutine(p, true));
     }
 
     private Vector2 ShownPosition(float height) => defaultPosition - new Vector2(0f, height + MOVE_MIN_HEIGHT);
