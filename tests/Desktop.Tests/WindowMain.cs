@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|devices|widgets> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|panels|devices|widgets> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -29,6 +29,7 @@ public static class WindowMain
             "animation" => AnimationWindowTests.RunWindow(png, report),
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
+            "panels" => PanelWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
             "widgets" => WidgetsWindowTests.RunWindow(png, report),
             _ => 2,

@@ -16,6 +16,7 @@ public static class Program
         DialoguePictures.Write(desktop, glyphs, WritePng);
         StagePictures.Write(desktop, glyphs, WritePng);
         PadIconPictures.Write(desktop, glyphs, WritePng);
+        PanelPictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 

@@ -48,8 +48,11 @@ public static class StorySceneTemplate
 
         DialogueTemplates.BuildTextWindow(root);
         var storyInput = Layer("StoryInput", root);
-        storyInput.AddComponent(new StoryInputTarget { inputOrder = STORY_INPUT_ORDER });
+        var storyTarget = new StoryInputTarget { inputOrder = STORY_INPUT_ORDER };
+        storyInput.AddComponent(storyTarget);
+        PanelTemplates.GateStoryInput(storyInput, storyTarget);
         DialogueTemplates.BuildSkipUI(root);
+        PanelTemplates.Build(root);
         root.AddComponent<AudioSource>();
         var loop = new SceneObject("LoopSE", root);
         loop.AddComponent<AudioSource>().loop = true;

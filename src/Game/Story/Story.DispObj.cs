@@ -91,7 +91,7 @@ public partial class Story
         if (dispObjParent != null)
             foreach (var child in dispObjParent.Children.ToArray()) child.Destroy();
         States.ClearDispObjs();
-        ClearMoveButtons();
+        moveView?.ClearMoveObjs();
         States.ClearMoveObjs();
         States.ClearItemSynth();
         yield break;

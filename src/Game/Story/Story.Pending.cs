@@ -1,8 +1,9 @@
 using System.Numerics;
+using Engine;
 
 namespace Game.Story;
 
-// Entry points of the command families that are not built yet: investigation.
+// Entry points of the command families that are not built yet: investigation and the bars' routing.
 // Each family replaces its part of this file when it lands.
 public partial class Story
 {
@@ -20,8 +21,8 @@ public partial class Story
 
     private bool ModeSearchOnMouseCancel(Vector3 position) => false;
 
-    /// <summary>Destroys every move button of the move panel.</summary>
-    private void ClearMoveButtons()
+    /// <summary>The bars' click handler, bound in the scene; the routing by button name comes with investigation.</summary>
+    public void OnMainUIButtonClick(SceneObject obj)
     {
     }
 }

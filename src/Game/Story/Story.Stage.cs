@@ -6,7 +6,7 @@ namespace Game.Story;
 public partial class Story
 {
     /// <summary>
-    /// Rebuilds the saved stage without animation: the background, the display objects, the character pictures in
+    /// Rebuilds the saved stage without animation: the background, the display objects, the move buttons, the character pictures in
     /// position order (they show at full colour until the next focus change), the cover colour, the dream overlay,
     /// the music and the loop.
     /// </summary>
@@ -17,6 +17,11 @@ public partial class Story
         {
             if (DispObj.ToDispObjType(data.type) == DispObj.DispObjType.AnimateObj) yield return LoadAnimateObjCoroutine(data, 0f, false);
             else yield return LoadObjCoroutine(data, false);
+        }
+        if (moveView != null)
+        {
+            foreach (var data in States.moveObjs.ToArray()) yield return moveView.SetMoveObjCoroutine(data);
+            moveView.SetButtonsEnable(false);
         }
         for (var p = 0; p < CHR_POS_COUNT; p++)
         {

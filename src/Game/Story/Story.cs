@@ -113,6 +113,7 @@ public partial class Story
     protected override void OnCreate()
     {
         gameInput = GameInput.GetInstance();
+        FindPanels();
     }
 
     protected override void OnStart()

@@ -1,0 +1,123 @@
+using Engine;
+using Game.Core.Effects;
+using Game.Core.State;
+using Game.UI.Widgets;
+
+namespace Game.UI.Panels;
+
+/// <summary>
+/// The story scene's button bar: journal, bag, move, hint, menu and help buttons. The journal, bag and move buttons
+/// come in pairs, a closed look and an open look, and the bar shows the open look while that panel is open.
+/// </summary>
+public sealed class MainUI : ButtonBarBase
+{
+    public enum Mode
+    {
+        None = -1,
+        Main = 0,
+        Max = 1,
+    }
+
+    /// <summary>The close event; its argument is the bar's object.</summary>
+    public sealed class CloseEvent : GameEvent<SceneObject>;
+
+    public const string BUTTON_VIEW_TWEEN_NAME = "buttonView";
+    public const string JOURNAL_VIEW_NAME = "JournalWindow";
+    public const string ITEM_VIEW_NAME = "ItemView";
+    public const string MOVE_VIEW_NAME = "MoveView";
+
+    public SceneObject? journalViewButton;
+    public SceneObject? journalViewOpenButton;
+    public SceneObject? itemViewButton;
+    public SceneObject? itemViewOpenButton;
+    public SceneObject? moveViewButton;
+    public SceneObject? moveViewOpenButton;
+    public readonly CloseEvent OnClose = new();
+    public Mode activeMode = Mode.None;
+    public readonly int[] modeState = new int[2];
+
+    // The running fade of each pair button, so that a later switch of the same button is not undone when an
+    // earlier fade's completion (deactivating it) comes due.
+    private readonly Dictionary<SceneObject, Routine> buttonFades = new();
+
+    public static MainUI? GetInstance() => Scenes.FindObjectOfType<MainUI>();
+
+    public void SetMode(Mode mode)
+    {
+        activeMode = mode;
+        modeState[0] = 0;
+        modeState[1] = 0;
+    }
+
+    protected override void OnInit() => RefreshButtons();
+
+    protected override void RefreshButtons()
+    {
+        ChangeJournalViewState();
+        ChangeItemViewState();
+        ChangeMoveViewState();
+    }
+
+    protected override void OnModeMain() => SetMode(Mode.Main);
+
+    protected override void OnModeNone() => SetMode(Mode.None);
+
+    protected override void RaiseClose() => OnClose.Invoke(gameObject);
+
+    public void SetButtonState()
+    {
+    }
+
+    public void ChangeJournalViewState() => ChangePairState(journalViewButton, journalViewOpenButton, JOURNAL_VIEW_NAME);
+
+    public void ChangeItemViewState() => ChangePairState(itemViewButton, itemViewOpenButton, ITEM_VIEW_NAME);
+
+    public void ChangeMoveViewState()
+    {
+        if (!ChangePairState(moveViewButton, moveViewOpenButton, MOVE_VIEW_NAME))
+            moveViewButton?.GetComponent<CustomButtonBase>()?.SetEnabled(GlobalStates.gameStates.moveObjs.Count > 0);
+    }
+
+    /// <summary>Switches a pair to the look of its panel; true when the panel is open.</summary>
+    private bool ChangePairState(SceneObject? closed, SceneObject? open, string panelName)
+    {
+        var isOpen = IsPanelShown(panelName);
+        if (isOpen)
+        {
+            FadeButton(closed, 0f, TweenObject.CompleteType.ActiveFalse);
+            open?.SetActive(true);
+            FadeButton(open, 1f, TweenObject.CompleteType.None);
+        }
+        else
+        {
+            closed?.SetActive(true);
+            FadeButton(closed, 1f, TweenObject.CompleteType.None);
+            FadeButton(open, 0f, TweenObject.CompleteType.ActiveFalse);
+        }
+        return isOpen;
+    }
+
+    /// <summary>Whether the panel of that object name is open; a scene without it counts as closed.</summary>
+    private static bool IsPanelShown(string panelName)
+    {
+        foreach (var panel in Scenes.FindObjectsOfType<OverViewBase>())
+            if (panel.gameObject.name == panelName) return panel.isShow;
+        return false;
+    }
+
+    private void FadeButton(SceneObject? button, float alpha, TweenObject.CompleteType completeType)
+    {
+        if (button == null || !button.activeSelf) return;
+        if (buttonFades.TryGetValue(button, out var running)) StopRoutine(running);
+        var tween = TweenObject.GetInstance(button);
+        if (tween == null)
+        {
+            // A button without a tween receiver switches at once.
+            var group = button.GetComponent<CanvasGroup>();
+            if (group != null) group.alpha = alpha;
+            if (completeType == TweenObject.CompleteType.ActiveFalse) button.SetActive(false);
+            return;
+        }
+        buttonFades[button] = StartRoutine(tween.ChangeAlphaCoroutine(BUTTON_VIEW_TWEEN_NAME, alpha, FADE_DURATION, 0f, completeType));
+    }
+}
