@@ -57,6 +57,7 @@ public static class StorySceneTemplate
 
         BuildPopup(root);
         BuildTips(root);
+        Windows.MessageWindowTemplate.Build(root);
 
         var story = new StoryController
         {
