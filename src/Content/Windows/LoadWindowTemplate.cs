@@ -63,7 +63,7 @@ public static class LoadWindowTemplate
         Label("Text_Capter", card, top, new Vector2(0, -186), new Vector2(270, 40), "", 30, TextAnchor.MiddleCenter);
         Label("Text_Date", card, top, new Vector2(0, -232), new Vector2(270, 36), "", 26, TextAnchor.MiddleCenter);
         Label("Text_Time", card, top, new Vector2(0, -270), new Vector2(270, 36), "", 26, TextAnchor.MiddleCenter);
-        Label("Text_NoData", card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270, 48), "", 28,
+        Label("Text_NoData", card, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(270, 48), "", 28,
             TextAnchor.MiddleCenter);
         card.AddComponent<LoadBookmark>();
         return card;

@@ -10,7 +10,7 @@ namespace Content.Windows;
 /// <summary>The pieces the window templates are made of: the modal root, panels, labels and flat colour buttons.</summary>
 public static class WindowParts
 {
-    public static readonly Color PanelColor = new(0.09f, 0.1f, 0.17f, 0.96f);
+    public static readonly Color PanelColor = new(0.09f, 0.1f, 0.17f, 1f);
     public static readonly Color FrameColor = new(0.9f, 0.82f, 0.6f, 1f);
     public static readonly Color ButtonColor = new(0.24f, 0.27f, 0.38f, 1f);
     public static readonly Color ButtonPressedColor = new(0.45f, 0.5f, 0.68f, 1f);
