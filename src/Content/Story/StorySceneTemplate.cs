@@ -61,6 +61,7 @@ public static class StorySceneTemplate
         BuildPopup(root);
         BuildTips(root);
         ButtonGuideTemplate.Build(root);
+        Windows.MessageWindowTemplate.Build(root);
 
         var story = new StoryController
         {
