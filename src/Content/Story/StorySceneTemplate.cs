@@ -55,6 +55,7 @@ public static class StorySceneTemplate
         loop.AddComponent<AudioSource>().loop = true;
         loop.AddComponent<LoopSE>();
 
+        Puzzles.SubCamera.Build();
         BuildPopup(root);
         BuildTips(root);
 
