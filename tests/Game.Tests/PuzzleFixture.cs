@@ -40,6 +40,8 @@ public abstract class PuzzleFixture : StoryFixture
 
     protected void Tap(float x, float yDown) => Headless.Tap(At(x, yDown));
 
+    protected void Hold(bool down) => Host.Input.SetRaw("Mouse Left", down);
+
     protected sealed class CloseRecorder : Component
     {
         public readonly List<bool> results = new();

@@ -65,6 +65,12 @@ public abstract partial class PuzzleBase
 
     private static IEnumerator<object?> LoadTemplateCoroutine(string bundleName, string name, Action<Template?> loaded)
     {
+        // A puzzle without a bundle is told once, by the caller's line, not again by the loader's.
+        if (!Bundles.Loader.Exists(bundleName))
+        {
+            loaded(null);
+            yield break;
+        }
         var request = Bundles.Loader.LoadAssetAsync<Template>(bundleName, name);
         yield return request;
         loaded(request.asset);
