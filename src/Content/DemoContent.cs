@@ -13,7 +13,7 @@ public static class DemoContent
         Story.StorySceneTemplate.Register();
         Story.OverImageTemplate.Register();
         Story.StageTemplates.Register();
-        Story.PlainTitleNewGame.Register();
+        SceneTemplates.SceneContent.Register();
         Windows.WindowTemplates.Register();
         Puzzles.PuzzleContent.Register();
     }

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -74,7 +75,7 @@ public sealed class PanelWindowTests
             switch (phase)
             {
                 case 0:
-                    if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                    if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                     var states = new GameStates();
                     states.SetMoveObj(new GameStates.MoveObjData { name = "", jump = "", dir = "LEFT", tag = "hall" });
                     GlobalStates.gameStates = states;

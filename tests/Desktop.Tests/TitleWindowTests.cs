@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -17,7 +18,7 @@ public sealed class TitleWindowTests
         var (frame, run) = WindowProcess.Run("title");
         var facts = TitleWindowJob.Load(Path.Combine(AppContext.BaseDirectory, "window-title"));
         Assert.Contains(CoreContent.GAME_TITLE, run.Texts);
-        Assert.Equal(PlainTitle.MUSIC_ASSET, facts.Music);
+        Assert.Equal(Title.TITLE_MUSIC_ASSET, facts.Music);
         Assert.True(facts.MusicPlaying);
         Assert.True(facts.RingShown);
 

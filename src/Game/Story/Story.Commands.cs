@@ -145,8 +145,8 @@ public partial class Story
         ["<UI_OFF>"] = Wait(NoParam),
         ["<SELECT>"] = Wait(Json),
         ["<MESSAGE>"] = HandOff(Json),
-        ["<PUZZLE>"] = HandOff(Csv),
-        ["<DEBUGPUZZLE>"] = HandOff(NoParam),
+        ["<PUZZLE>"] = HandOff(Csv, (s, p) => s.GoTagPuzzleCoroutine(p)),
+        ["<DEBUGPUZZLE>"] = HandOff(NoParam, (s, p) => s.GoTagDebugPuzzleCoroutine(p)),
         ["<ACTION>"] = HandOff(Csv),
     };
 

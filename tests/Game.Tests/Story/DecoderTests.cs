@@ -38,7 +38,7 @@ public class DecoderTests : StoryFixture
     [InlineData("<MOVE>{\"name\":\"a\"}")]
     [InlineData("<ITEM_REMOVE>1")]
     [InlineData("<SEARCH>")]
-    [InlineData("<PUZZLE>1-2")]
+    [InlineData("<ITEM_GET>1")]
     public void CommandsOfLaterFamiliesAreReportedAndPassedOver(string line)
     {
         var story = Run(Lines(line, "<FLAG>after"));

@@ -45,7 +45,7 @@ public class SaveLoadTests : StoryFixture
         Assert.Equal(0, States.GetFlag("visit"));
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
-        Assert.Equal("Title", fresh.nextScene);
+        Assert.Equal("Ending", fresh.nextScene);
     }
 
     [Fact]
