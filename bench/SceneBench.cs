@@ -31,7 +31,7 @@ public static class SceneBench
             var heap = new List<long>();
             for (var i = 0; i < Rounds; i++)
             {
-                var title = Change(headless, Title.SCENE_NAME, () => Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main });
+                var title = Change(headless, Title.SCENE_NAME, () => Scenes.FindObjectOfType<Title>() is { activeMode: not Title.Mode.None });
                 GlobalStates.gameStates = new GameStates { storyDataName = "s1-1" };
                 var story = Change(headless, Story.SCENE_NAME, () => Story.GetInstance() is { isSetUp: true });
                 if (title < 0 || story < 0)

@@ -23,7 +23,7 @@ public sealed class TitleWindowTests
         Assert.True(facts.RingShown);
 
         // The cover has faded away: the title's dark blue background shows in a corner, white glyphs in the middle.
-        var p = run.WorldToScreen(new Vector2(40, 600));
+        var p = run.WorldToScreen(new Vector2(40, 300));
         var corner = frame.GetPixel((int)p.X, (int)p.Y);
         Assert.True(corner.b > corner.r && corner.b > 0.15f && corner.r < 0.2f, $"background should be dark blue, was {corner}");
         var light = CountLight(run, frame, run.TextRect);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Core;
 using Content.Windows;
 using Engine;
 using Game.Core.Input;
@@ -57,7 +58,7 @@ public static class CutSceneTemplates
         var sky = new SceneObject("Sky", stage);
         sky.rect.Stretch();
         sky.AddComponent<Image>().enabled = false;
-        var light = WindowParts.Box("Light", stage, new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(260, 260));
+        var light = WindowParts.Box("Light", stage, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(260, 260));
         light.AddComponent<Image>().enabled = false;
         for (var i = 0; i < spec.Captions.Length; i++)
         {
@@ -99,9 +100,9 @@ public static class CutSceneTemplates
     {
         var timeline = new TimelineAsset(spec.Scene, duration: LENGTH);
         timeline.Add(new PictureTrack("Sky", "Sky").Show(0f, LENGTH, null, spec.Sky, fadeIn: 1f, fadeOut: 1.2f));
-        timeline.Add(new PictureTrack("Light", "Light").Show(0.8f, LENGTH - 1.2f, null, spec.Light.WithAlpha(0.8f), fadeIn: 1.5f, fadeOut: 1f));
+        timeline.Add(new PictureTrack("Light", "Light").Show(0.8f, LENGTH - 1.2f, PlaceholderShapes.Glow, spec.Light.WithAlpha(0.85f), fadeIn: 1.5f, fadeOut: 1f));
         timeline.Add(new AnimationTrack("LightRise", "Light").Play(0.8f, LENGTH - 1.2f, new AnimationClip("LightRise")
-            .Position("", (0f, new Vector2(0, -160)), (LENGTH - 1.2f, new Vector2(0, 90)))
+            .Position("", (0f, new Vector2(0, -30)), (LENGTH - 1.2f, new Vector2(0, 150)))
             .Scale("", (0f, new Vector3(0.5f, 0.5f, 1f)), (LENGTH - 1.2f, new Vector3(1.2f, 1.2f, 1f)))));
         var span = (LENGTH - 2f) / spec.Captions.Length;
         for (var i = 0; i < spec.Captions.Length; i++)

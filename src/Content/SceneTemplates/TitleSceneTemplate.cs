@@ -47,7 +47,7 @@ public static class TitleSceneTemplate
 
         var band = new SceneObject("Band", root);
         band.rect.SetAnchors(new Vector2(0.5f, 0.5f));
-        band.rect.anchoredPosition = new Vector2(0, 110);
+        band.rect.anchoredPosition = new Vector2(0, 170);
         band.rect.sizeDelta = new Vector2(1136, 150);
         band.AddComponent<Image>().color = new Color(0.14f, 0.18f, 0.36f, 1f);
         band.AddComponent<CanvasGroup>().alpha = 0f;
@@ -75,7 +75,7 @@ public static class TitleSceneTemplate
         clips.AddClip(new AnimationClip(Title.MOVE_CLIP, length: MOVE_LENGTH)
             .Alpha("Band", (0f, 0f), (0.5f, 1f))
             .Alpha("TitleLogo", (0.2f, 0f), (1.0f, 1f))
-            .Position("TitleLogo", (0.2f, new Vector2(0, 40)), (1.0f, new Vector2(0, 110)))
+            .Position("TitleLogo", (0.2f, new Vector2(0, 100)), (1.0f, new Vector2(0, 170)))
             .Alpha("Buttons", (1.0f, 0f), (MOVE_LENGTH, 1f)));
         title.clipPlayer = clips;
         root.AddComponent(title);
