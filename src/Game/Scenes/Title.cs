@@ -26,7 +26,7 @@ public sealed class Title : SceneController<Title.Mode>
     public const string SCENE_NAME = "Title";
     public const string MOVE_CLIP = "Move";
 
-    /// <summary>Start menu entries, in order: label and whether the entry can be disabled.</summary>
+    /// <summary>The menus' entries in order, by term label; the second entry of each can be disabled.</summary>
     public static readonly string[] startMenuLabels = { "GAME_START_NEWGAME", "GAME_START_LOADAUTOSAVE", "GAME_START_LOADGAME", "CANCEL" };
     public static readonly string[] bonusMenuLabels = { "PUZZLE_COLLECTION", "SCENE_COLLECTION", "CANCEL" };
 

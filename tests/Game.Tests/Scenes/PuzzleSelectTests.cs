@@ -75,6 +75,9 @@ public sealed class PuzzleSelectTests : SceneFixture, IDisposable
 
         select.OnButtonClick(select.nextPageButton);
         Assert.False(GameInput.GetInstance()!.isEnabled);
+        Headless.RunSeconds(0.1f);
+        var faded = select.selectButtonParent!.GetComponent<CanvasGroup>()!.alpha;
+        Assert.True(faded > 0f && faded < 1f, $"the grid should be fading, alpha {faded}");
         Assert.True(Headless.RunUntil(() => GameInput.GetInstance()!.isEnabled, 60));
         Assert.Equal(1, select.currentPage);
         Assert.True(select.prevPageButton.activeSelf);

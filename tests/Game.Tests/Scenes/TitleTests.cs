@@ -170,6 +170,14 @@ public sealed class TitleTests : SceneFixture
     }
 
     [Fact]
+    public void TheSettingsButtonOpensTheSettingsWindow()
+    {
+        OpenTitle();
+        TapOn("Button_Config");
+        Assert.True(Headless.RunUntil(() => ConfigWindow.GetInstance() != null, 120), "the settings window did not open");
+    }
+
+    [Fact]
     public void ClosingTheSettingsWindowSavesTheSettings()
     {
         var title = OpenTitle();
