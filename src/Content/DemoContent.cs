@@ -14,6 +14,7 @@ public static class DemoContent
         Story.OverImageTemplate.Register();
         Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
+        Windows.WindowTemplates.Register();
         Puzzles.PuzzleContent.Register();
     }
 }

@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|devices|puzzle> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|devices|config-window|save-window|message-window|puzzle> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -30,6 +30,8 @@ public static class WindowMain
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
+            ModalWindowsWindowTests.CONFIG_JOB or ModalWindowsWindowTests.SAVE_JOB or ModalWindowsWindowTests.MESSAGE_JOB =>
+                ModalWindowsWindowTests.RunWindow(args[0], png, report),
             PuzzleWindowTests.JOB => PuzzleWindowTests.RunWindow(png, report),
             _ => 2,
         };

@@ -15,6 +15,7 @@ public static class Program
         var glyphs = Glyphs.Load(root);
         DialoguePictures.Write(desktop, glyphs, WritePng);
         StagePictures.Write(desktop, glyphs, WritePng);
+        WindowPictures.Write(desktop, glyphs, WritePng);
         PuzzlePictures.Write(desktop, glyphs, WritePng);
         return 0;
     }

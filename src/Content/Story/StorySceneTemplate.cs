@@ -58,6 +58,7 @@ public static class StorySceneTemplate
         Puzzles.SubCamera.Build();
         BuildPopup(root);
         BuildTips(root);
+        Windows.MessageWindowTemplate.Build(root);
 
         var story = new StoryController
         {

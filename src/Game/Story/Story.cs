@@ -3,6 +3,7 @@ using Game.Core.Input;
 using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
+using Game.UI.Windows;
 
 namespace Game.Story;
 
@@ -70,6 +71,7 @@ public partial class Story
 
     // Found when the component is created.
     public GameInput? gameInput;
+    public MessageWindow? messageWindow;
 
     public readonly StoryData storyData = new();
     public readonly ChrOffset chrOffset = new();
@@ -113,6 +115,7 @@ public partial class Story
     protected override void OnCreate()
     {
         gameInput = GameInput.GetInstance();
+        messageWindow = MessageWindow.GetInstance();
     }
 
     protected override void OnStart()

@@ -92,6 +92,17 @@ public class BundleTests : EngineFixture
     }
 
     [Fact]
+    public void An_unregistered_template_is_missing_and_its_bundle_goes_with_its_last_template()
+    {
+        Templates.Register("gone_bundle", "Thing", parent => new SceneObject("Thing", parent));
+        Assert.True(Templates.Unregister("GONE_BUNDLE", "thing"));
+        Assert.False(Templates.Unregister("gone_bundle", "Thing"));
+        Assert.False(Host.Bundles.Exists("gone_bundle"));
+        Assert.Null(Host.Bundles.LoadAsset<Template>("gone_bundle", "Thing"));
+        Assert.Equal(0, Host.Bundles.RefCount("gone_bundle"));
+    }
+
+    [Fact]
     public void Pictures_load_as_textures_and_sprites_and_a_broken_file_is_one_error()
     {
         var png = Path.Combine(root, "plain", "pic.png");
