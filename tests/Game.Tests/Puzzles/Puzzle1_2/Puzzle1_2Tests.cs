@@ -13,6 +13,7 @@ public class Puzzle1_2Tests : PuzzleFixture
     public Puzzle1_2Tests()
     {
         screen = (Screen)Open("Puzzle1_2")!;
+        ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main, 600), "play did not begin");
     }
 
