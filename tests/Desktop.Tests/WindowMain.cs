@@ -27,6 +27,7 @@ public static class WindowMain
         [ModalWindowsWindowTests.SAVE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.SAVE_JOB, png, report),
         [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
         [ScenesWindowTests.JOB] = (png, report, _) => ScenesWindowTests.RunWindow(png, report),
+        [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)
