@@ -108,7 +108,11 @@ public sealed class SaveLoad2 : Component
             var folder = AppPaths.PersistentDataPath;
             foreach (var temp in Directory.EnumerateFiles(folder, "*" + AtomicFile.TEMP_SUFFIX))
                 if (temp.EndsWith(AtomicFile.TEMP_SUFFIX, StringComparison.Ordinal)) File.Delete(temp);
-            for (var slot = 0; slot < GameSlot.SAVE_MAX; slot++) SlotBackup.PutBack(GlobalStates.GetSlotFileName(slot));
+            for (var slot = 0; slot < GameSlot.SAVE_MAX; slot++)
+            {
+                var fileName = GlobalStates.GetSlotFileName(slot);
+                if (SlotBackup.PutBack(fileName)) Log.Warning($"SaveLoad2: {fileName} was put back: a save ended before its header was written");
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
