@@ -10,6 +10,7 @@ namespace Desktop.Tests;
 public static class WindowMain
 {
     public const int CaptureAtFrame = 60;
+    public const string PROCESS_END_JOB = "process-end";
     private const int GiveUpAtFrame = 900;
 
     public static int Main(string[] args)
@@ -30,6 +31,7 @@ public static class WindowMain
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
+            PROCESS_END_JOB => ProcessEndTests.RunChild(args[1]),
             _ => 2,
         };
     }
