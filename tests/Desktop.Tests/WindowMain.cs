@@ -25,13 +25,13 @@ public static class WindowMain
         var report = Path.Combine(args[1], "report.json");
         return args[0] switch
         {
+            PROCESS_END_JOB => ProcessEndTests.RunChild(args[1]),
             "title" => TitleWindowJob.Run(png, report, Path.Combine(args[1], TitleWindowJob.FACTS_FILE)),
             "renderer-probe" => RendererProbeRun(png, report),
             "animation" => AnimationWindowTests.RunWindow(png, report),
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
-            PROCESS_END_JOB => ProcessEndTests.RunChild(args[1]),
             _ => 2,
         };
     }

@@ -41,6 +41,8 @@ internal static class SlotSave
         yield return slots.SaveCoroutine(headerWrite);
         if (headerWrite.isSaved)
         {
+            // Once more, should the removal have failed then: a copy left behind would be put back at the next start.
+            SlotBackup.Drop(fileName);
             done(true);
             yield break;
         }
