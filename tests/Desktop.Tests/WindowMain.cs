@@ -10,11 +10,13 @@ namespace Desktop.Tests;
 public static class WindowMain
 {
     public const int CaptureAtFrame = 60;
+    public const string PROCESS_END_JOB = "process-end";
     private const int GiveUpAtFrame = 900;
 
     /// <summary>The window jobs by name: each gets the frame's and the report's path.</summary>
     private static readonly Dictionary<string, Func<string, string, string, int>> Jobs = new()
     {
+        [PROCESS_END_JOB] = (_, _, folder) => ProcessEndTests.RunChild(folder),
         ["title"] = (png, report, folder) => TitleWindowJob.Run(png, report, Path.Combine(folder, TitleWindowJob.FACTS_FILE)),
         ["renderer-probe"] = (png, report, _) => RendererProbeRun(png, report),
         ["animation"] = (png, report, _) => AnimationWindowTests.RunWindow(png, report),
