@@ -20,6 +20,13 @@ public static class Program
                 return StartupBench.Run();
             case "sprites":
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
+            case "bare":
+                return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
+            case "title":
+            case "story":
+                return WindowBench.Run(mode, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
+            case "alloc":
+                return AllocBench.Run();
             case "slots":
                 return SlotBench.Run();
             case "decode":
@@ -39,6 +46,13 @@ public static class Program
                 Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes]");
                 return 2;
         }
+    }
+
+    /// <summary>One line for a run that logged errors (how many, and the first), instead of the whole log.</summary>
+    public static void ReportErrors()
+    {
+        var errors = Engine.Log.Errors;
+        if (errors.Count > 0) Console.Error.WriteLine($"{errors.Count} error lines during the run, the first: {errors[0]}");
     }
 
     /// <summary>The median of a list of samples.</summary>

@@ -54,6 +54,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     /// <inheritdoc />
     public void CaptureFrame(Action<Texture> done) => captureRequests.Add(done);
 
+    /// <summary>True while a capture waits for the next drawn frame.</summary>
+    public bool HasCaptureRequests => captureRequests.Count > 0;
+
     /// <summary>Draws one frame's list into the back buffer, letterboxed with black bars.</summary>
     public void Draw(EngineHost host, DrawList list)
     {

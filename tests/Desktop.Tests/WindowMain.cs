@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|devices> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|devices|host> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -30,6 +30,7 @@ public static class WindowMain
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
+            "host" => HostWindowTests.RunWindow(png, report),
             _ => 2,
         };
     }

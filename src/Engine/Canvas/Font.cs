@@ -12,7 +12,7 @@ public sealed unsafe class Font
     private readonly Dictionary<int, int> advances = new();
     private readonly int ascent, descent, lineGap;
     private static Font? defaultFont;
-    private static string? defaultTriedPath;
+    private static string? defaultTriedFolder;
 
     private Font(string name, byte[] data, StbTrueType.stbtt_fontinfo info)
     {
@@ -56,11 +56,12 @@ public sealed unsafe class Font
         get
         {
             // Tried once per content folder, so a failed look-up is logged once and a moved folder is looked at again.
-            var path = DefaultPath;
-            if (defaultTriedPath != path)
+            // The folder is compared rather than the whole path, which would be built anew on every call.
+            var folder = AppPaths.ContentPath;
+            if (!string.Equals(defaultTriedFolder, folder, StringComparison.Ordinal))
             {
-                defaultTriedPath = path;
-                var loaded = Load(path);
+                defaultTriedFolder = folder;
+                var loaded = Load(DefaultPath);
                 if (loaded != null || defaultFont == null) defaultFont = loaded;
             }
             return defaultFont;

@@ -8,6 +8,9 @@ public sealed class Text : Graphic
     private string content = "";
     private TextLayoutResult? layout;
     private (string, float, float, bool, float, Font?) layoutKey;
+    // The drawn string of each laid-out line, cut once per layout rather than on every frame.
+    private string[] lineTexts = Array.Empty<string>();
+    private TextLayoutResult? lineTextsOf;
 
     /// <summary>Creates a text with the default font.</summary>
     public Text() => raycastTarget = false;
@@ -72,8 +75,16 @@ public sealed class Text : Graphic
             1 => r.y + r.height / 2 + total / 2,
             _ => r.y + total,
         };
-        foreach (var line in lay.Lines)
+        if (!ReferenceEquals(lineTextsOf, lay))
         {
+            lineTexts = new string[lay.Lines.Count];
+            for (var i = 0; i < lineTexts.Length; i++)
+                lineTexts[i] = content.Substring(lay.Lines[i].startCharIdx, lay.Lines[i].length).TrimEnd(' ');
+            lineTextsOf = lay;
+        }
+        for (var i = 0; i < lay.Lines.Count; i++)
+        {
+            var line = lay.Lines[i];
             top -= line.height;
             if (line.length == 0) continue;
             var x = col switch
@@ -82,8 +93,7 @@ public sealed class Text : Graphic
                 1 => r.x + (r.width - line.width) / 2,
                 _ => r.x + r.width - line.width,
             };
-            var s = content.Substring(line.startCharIdx, line.length).TrimEnd(' ');
-            list.Add(DrawCommand.TextLine(s, f, fontSize, new Rect(x, top, line.width, line.height), world, c, gameObject));
+            list.Add(DrawCommand.TextLine(lineTexts[i], f, fontSize, new Rect(x, top, line.width, line.height), world, c, gameObject));
         }
     }
 }

@@ -25,6 +25,9 @@ public sealed class Fade3 : Component
         if (instance.Alive()) return instance!;
         instance = PersistentObjects.CreateBuiltIn<Fade3>(TEMPLATE_PATH, "Fade");
         instance.canvasGroup ??= instance.GetComponent<CanvasGroup>() ?? instance.gameObject.AddComponent<CanvasGroup>();
+        // A new cover is opaque from the start: a fade out asked for at once (the boot's, over its black screen)
+        // then has nothing left to cover and ends without a wait.
+        instance.OnAlphaeUpdate(1f);
         return instance;
     }
 
