@@ -29,6 +29,8 @@ public static class WindowBench
         {
             var now = Stopwatch.GetTimestamp();
             if (last != 0) Longest = Math.Max(Longest, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (last != 0 && Environment.GetEnvironmentVariable("BENCH_LONG") != null && Stopwatch.GetElapsedTime(last, now).TotalMilliseconds > 40)
+                Console.WriteLine($"  long frame {Stopwatch.GetElapsedTime(last, now).TotalMilliseconds:F0} ms at {Program.SecondsSinceProcessStart():F2} s in {Scenes.ActiveSceneName} frame {EngineHost.Current.FrameCount}");
             last = now;
         }
     }
@@ -38,7 +40,9 @@ public static class WindowBench
     {
         Log.EchoToConsole = false;
         using var game = App.Program.CreateGame();
-        FrameProbe? probe = null;
+        var probeObject = new SceneObject("FrameProbe");
+        probeObject.MakePersistent();
+        var probe = probeObject.AddComponent<FrameProbe>();
         var stage = 0;
         var firstTitleFrame = -1.0;
         var bootLongest = 0.0;
@@ -52,12 +56,6 @@ public static class WindowBench
         void Check(DesktopGame g)
         {
             var now = Program.SecondsSinceProcessStart();
-            if (probe == null)
-            {
-                var o = new SceneObject("FrameProbe");
-                o.MakePersistent();
-                probe = o.AddComponent<FrameProbe>();
-            }
             var fade = Scenes.FindObjectOfType<Fade3>();
             var faded = fade is { isFade: false } && fade.alpha <= 0f;
             switch (stage)

@@ -212,8 +212,10 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
                 gpu = new Texture2D(device, tex.Width, tex.Height, false, SurfaceFormat.Color);
                 tex.BackendHandle = gpu;
             }
-            gpu.SetData(tex.Pixels);
+            gpu.SetData(tex.PixelsForUpload());
             tex.BackendVersion = tex.Version;
+            // The GPU copy is what is drawn: a picture read again from its file needs no second copy in memory.
+            tex.DiscardPixels();
             return gpu;
         }
         catch (Exception ex)

@@ -92,13 +92,23 @@ public sealed class AssetBundles
         refs.Remove(bundle);
         listings.Remove(bundle);
         foreach (var key in cache.Keys.Where(k => string.Equals(k.Item1, bundle, StringComparison.OrdinalIgnoreCase)).ToArray())
-            cache.Remove(key);
+            Forget(key);
+    }
+
+    // A forgotten picture gives its GPU copy back at once; one still shown is simply uploaded again.
+    private void Forget((string, string) key)
+    {
+        if (cache.Remove(key, out var asset))
+        {
+            if (asset is Texture t) t.ReleaseBackend();
+            else if (asset is Sprite s) s.texture.ReleaseBackend();
+        }
     }
 
     /// <summary>Forgets cached assets of bundles that have no references (nothing to do with reference-counted loading).</summary>
     public void UnloadUnused()
     {
-        foreach (var key in cache.Keys.Where(k => !refs.ContainsKey(k.Item1)).ToArray()) cache.Remove(key);
+        foreach (var key in cache.Keys.Where(k => !refs.ContainsKey(k.Item1)).ToArray()) Forget(key);
     }
 
     /// <summary>
@@ -164,6 +174,7 @@ public sealed class AssetBundles
             {
                 var tex = Texture.Decode(File.ReadAllBytes(path), asset);
                 if (tex == null) return null;
+                tex.SetSourceFile(path);
                 return type == typeof(Texture) ? tex : Sprite.FromTexture(tex, asset);
             }
             foreach (var loader in loaders)
