@@ -24,6 +24,7 @@ public static class Program
                 return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
             case "title":
             case "story":
+            case "rounds":
                 return WindowBench.Run(mode, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
             case "alloc":
                 return AllocBench.Run();
@@ -43,7 +44,7 @@ public static class Program
                 rc = rc != 0 ? rc : StageBench.Run();
                 return rc != 0 ? rc : SceneBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|bare [s]|title [s]|story [s]|rounds]");
                 return 2;
         }
     }

@@ -16,6 +16,7 @@ namespace Bench;
 public static class WindowBench
 {
     private const double SettleSeconds = 1.5;
+    private const int Rounds = 3;
 
     /// <summary>Records the wall time between successive frames, whether drawn or not.</summary>
     private sealed class FrameProbe : Component
@@ -52,6 +53,7 @@ public static class WindowBench
         var cpuFrom = TimeSpan.Zero;
         var wallFrom = 0.0;
         var result = 1;
+        var round = 0;
 
         void Check(DesktopGame g)
         {
@@ -63,12 +65,12 @@ public static class WindowBench
                 case 0 when Scenes.ActiveSceneName == PlainTitleScene.NAME && g.FramesDrawn > 0:
                     firstTitleFrame = now;
                     Console.WriteLine($"App window: title's first frame {now * 1000:F0} ms after process start");
-                    if (stillSeconds <= 0) { result = 0; g.Exit(); return; }
+                    if (stillSeconds <= 0 && where == "title") { result = 0; g.Exit(); return; }
                     stage = 1;
                     break;
                 case 1 when Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && faded:
-                    bootLongest = probe.Longest;
-                    if (where == "story")
+                    if (round == 0) bootLongest = probe.Longest;
+                    if (where is "story" or "rounds")
                     {
                         probe.Restart();
                         GlobalStates.gameStates = new GameStates();
@@ -82,7 +84,25 @@ public static class WindowBench
                     }
                     break;
                 case 2 when StoryController.GetInstance() is { activeMode: StoryController.Mode.InputWait } && faded:
-                    storyLongest = probe.Longest;
+                    storyLongest = Math.Max(storyLongest, probe.Longest);
+                    if (where == "rounds")
+                    {
+                        if (++round < Rounds)
+                        {
+                            SceneAssetManager.ChangeScene(PlainTitleScene.NAME, true);
+                            stage = 1;
+                            break;
+                        }
+                        GC.Collect();
+                        GC.WaitForPendingFinalizers();
+                        GC.Collect();
+                        using (var self = Process.GetCurrentProcess())
+                            Console.WriteLine($"App window after {Rounds} rounds of title and story: resident {self.WorkingSet64 / 1048576} MB, " +
+                                $"managed heap {GC.GetTotalMemory(false) / 1048576} MB, longest frame entering the story {storyLongest:F0} ms");
+                        result = 0;
+                        g.Exit();
+                        break;
+                    }
                     stage = 3;
                     settleUntil = now + SettleSeconds;
                     break;
