@@ -38,6 +38,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = host.VirtualHeight,
             SynchronizeWithVerticalRetrace = true,
         };
+        // While the window and its device come up, a worker reads the game's font and readies its rasteriser, so
+        // that the first text does not stall a frame.
+        Task.Run(WarmUpText);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnResized;
         Window.Title = title;
@@ -108,6 +111,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         input.Watch(events);
         base.Initialize();
         renderer = new DesktopRenderer(GraphicsDevice);
+        renderer.WarmUp(Font.Default);
         Host.Renderer = renderer;
         UpdateScreenSize();
         start?.Invoke(Host);
@@ -197,6 +201,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         FramesDrawn++;
         FrameDrawn?.Invoke(this);
         if (open) FrameFinished();
+    }
+
+    private static void WarmUpText()
+    {
+        if (Font.Default is not { } font) return;
+        FontCache.Prepare(font);
+        font.WarmUp();
     }
 
     /// <summary>Frees the renderer with the device.</summary>
