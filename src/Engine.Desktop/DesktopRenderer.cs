@@ -86,8 +86,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     {
         var drawn = 0;
         var depth = 0;
-        foreach (var c in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             if (c.Kind == DrawKind.BeginTarget)
             {
                 depth++;
