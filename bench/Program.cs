@@ -4,8 +4,10 @@ namespace Bench;
 
 /// <summary>
 /// Stopwatch benchmarks of the desktop window (run them under a display or xvfb-run):
-/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; and
-/// headless ones of slot files, script decoding, a story frame and scene changes.
+/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; the
+/// App's window from process start ("title", "story", "rounds") beside a bare MonoGame window ("bare") to be timed
+/// side by side as whole processes; and headless ones of slot files, script decoding, a story frame, the bytes a
+/// steady frame allocates and scene changes.
 /// </summary>
 public static class Program
 {
@@ -42,6 +44,7 @@ public static class Program
                 rc = rc != 0 ? rc : SlotBench.Run();
                 rc = rc != 0 ? rc : DecodeBench.Run();
                 rc = rc != 0 ? rc : StageBench.Run();
+                rc = rc != 0 ? rc : AllocBench.Run();
                 return rc != 0 ? rc : SceneBench.Run();
             default:
                 Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|bare [s]|title [s]|story [s]|rounds]");
