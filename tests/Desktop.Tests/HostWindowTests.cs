@@ -12,7 +12,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The window host at the player's pace: a click whose press and release both arrive between two frames moves the
-/// story on, a minimised window pauses and runs no frames until restored, and a still screen is not drawn again.
+/// story on and a key tapped as quickly is seen down for a frame, a minimised window pauses and runs no frames until
+/// restored, and a still screen is not drawn again.
 /// </summary>
 public sealed class HostWindowTests
 {
@@ -20,10 +21,10 @@ public sealed class HostWindowTests
     public const string FACTS_FILE = "host.json";
 
     public sealed record Facts(bool StoryMovedOn, string[] PageBefore, string[] PageAfter, bool[] PauseNotices,
-        int FramesWhileMinimised, int FramesDrawnWhileStill);
+        int FramesWhileMinimised, int FramesDrawnWhileStill, bool KeyTapSeen);
 
     [Fact]
-    public void A_quick_click_moves_the_story_on_and_a_minimised_window_pauses_without_frames()
+    public void A_quick_click_moves_the_story_on_a_quick_key_tap_is_seen_and_a_minimised_window_pauses_without_frames()
     {
         WindowProcess.Run("host");
         var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "window-host", FACTS_FILE)))!;
@@ -32,9 +33,10 @@ public sealed class HostWindowTests
         Assert.Equal(new[] { true, false }, facts.PauseNotices);
         Assert.Equal(0, facts.FramesWhileMinimised);
         Assert.Equal(0, facts.FramesDrawnWhileStill);
+        Assert.True(facts.KeyTapSeen, "a key pressed and released between two frames should be seen down for a frame");
     }
 
-    /// <summary>The child-process side: the title, a still second, minimise and restore, then the story and one quick click.</summary>
+    /// <summary>The child-process side: the title, a still second, minimise and restore, then the story, a quick click and a quick key.</summary>
     internal static int RunWindow(string png, string report)
     {
         using var game = App.Program.CreateGame();
@@ -47,6 +49,7 @@ public sealed class HostWindowTests
         var stillDrawn = -1;
         var minimisedFrames = -1;
         string[] before = Array.Empty<string>();
+        string[] after = Array.Empty<string>();
         var done = false;
         Timer? restore = null;
 
@@ -97,8 +100,15 @@ public sealed class HostWindowTests
                     stage = 6;
                     break;
                 case 6 when g.FramesRun >= mark + 120 || !Page(host).SequenceEqual(before) && StoryController.GetInstance() is { activeMode: StoryController.Mode.InputWait }:
-                    var after = Page(host);
-                    var facts = new Facts(!after.SequenceEqual(before), before, after, notices.ToArray(), minimisedFrames, stillDrawn);
+                    after = Page(host);
+                    // "B" drives nothing in the game: a tap of it down and up before the next frame.
+                    SdlEvents.Key(g.Window.Handle, true, 'b', 5);
+                    SdlEvents.Key(g.Window.Handle, false, 'b', 5);
+                    stage = 7;
+                    break;
+                case 7:
+                    var facts = new Facts(!after.SequenceEqual(before), before, after, notices.ToArray(), minimisedFrames, stillDrawn,
+                        host.Input.GetKeyDown("B"));
                     File.WriteAllText(Path.Combine(folder, FACTS_FILE), JsonSerializer.Serialize(facts));
                     WindowReport.From(host).Save(report);
                     g.CaptureToPng(png, ok =>
@@ -106,7 +116,7 @@ public sealed class HostWindowTests
                         done = ok;
                         g.Exit();
                     });
-                    stage = 7;
+                    stage = 8;
                     break;
             }
         };

@@ -34,6 +34,16 @@ internal static class SdlEvents
         Marshal.WriteInt32(e, 24, y);
     });
 
+    /// <summary>A key going down (true) or up, by its SDL key code and scan code.</summary>
+    public static void Key(IntPtr window, bool down, int keyCode, int scanCode) => Push(e =>
+    {
+        Marshal.WriteInt32(e, 0, down ? 0x300 : 0x301);
+        Marshal.WriteInt32(e, 8, (int)Call<WindowIdCall>("SDL_GetWindowID")(window));
+        Marshal.WriteByte(e, 12, (byte)(down ? 1 : 0));
+        Marshal.WriteInt32(e, 16, scanCode);
+        Marshal.WriteInt32(e, 20, keyCode);
+    });
+
     /// <summary>The window being minimised (true) or restored.</summary>
     public static void Minimised(IntPtr window, bool minimised) => Push(e =>
     {
