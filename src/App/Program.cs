@@ -30,6 +30,7 @@ public static class Program
     {
         DemoContent.RegisterAll();
         var host = new EngineHost();
+        foreach (var bundle in DemoContent.PREFETCHED_BUNDLES) host.Bundles.Prefetch(bundle);
         return new DesktopGame(host, h =>
         {
             if (Scenes.LoadBuiltIn(DemoContent.FIRST_SCENE) == null) h.Quit();

@@ -41,9 +41,9 @@ public sealed class AnimationWindowTests
         var host = new EngineHost();
         using var game = new DesktopGame(host, _ => AnimationScene.Build(), "Animation test");
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn == WindowMain.CaptureAtFrame)
+            if (g.FramesRun == WindowMain.CaptureAtFrame)
             {
                 WindowReport.From(g.Host).Save(report);
                 g.CaptureToPng(png, ok =>
@@ -52,7 +52,7 @@ public sealed class AnimationWindowTests
                     g.Exit();
                 });
             }
-            else if (g.FramesDrawn >= WindowMain.CaptureAtFrame * 15) g.Exit();
+            else if (g.FramesRun >= WindowMain.CaptureAtFrame * 15) g.Exit();
         };
         game.Run();
         return captured ? 0 : 1;

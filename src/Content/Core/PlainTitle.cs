@@ -29,10 +29,15 @@ public sealed class PlainTitle : Component
         yield return SceneAssetManager.InitializeCoroutine();
         SceneAssetManager.RenewVariants();
         if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        // One shared piece a frame, so that no single frame carries them all.
         yield return TouchMark.LoadInstanceCoroutine(this);
+        yield return null;
         yield return AudioController.LoadInstanceCoroutine(this);
+        yield return null;
         yield return CommonSE.LoadInstanceCoroutine(this);
+        yield return null;
         yield return BGM.LoadInstanceCoroutine(this);
+        yield return null;
         if (BGM.GetInstance() is { audioSource.isPlaying: false })
             yield return BGM.AudioPlayCoroutine(this, MUSIC_ASSET, MUSIC_BUNDLE, 0f);
         SceneAssetManager.UnloadOtherSceneBundle(gameObject.name);

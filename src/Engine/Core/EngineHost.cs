@@ -14,6 +14,7 @@ public sealed class EngineHost
     // Reused every frame: the components that run this frame's hooks, and those whose routines step.
     private readonly List<Component> frameComponents = new();
     private readonly List<Component> routineComponents = new();
+    private readonly List<Routine> routineSnapshot = new();
     private PendingScene? pendingScene;
 
     private sealed record PendingScene(string? Bundle, string Name, Template Template, SceneLoadRequest Request);
@@ -139,13 +140,13 @@ public sealed class EngineHost
         {
             if (c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
-            SceneObject.SafeHook(c, "OnStart", c.OnStart);
+            SceneObject.SafeHook(c, Hook.OnStart);
         }
         foreach (var c in snapshot)
-            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnUpdate", c.OnUpdate);
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnUpdate);
         StepRoutines(endOfFrame: false);
         foreach (var c in snapshot)
-            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnLateUpdate", c.OnLateUpdate);
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnLateUpdate);
         DrawListBuilder.Build(roots, DrawList);
     }
 
@@ -182,9 +183,9 @@ public sealed class EngineHost
     private static void Collect(SceneObject obj, List<Component> list)
     {
         if (obj.IsDestroyed || !obj.activeSelf) return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c.created && !c.IsDestroyed) list.Add(c);
-        foreach (var child in obj.Children) Collect(child, list);
+        foreach (var child in obj.ChildList) Collect(child, list);
     }
 
     private void StepRoutines(bool endOfFrame)
@@ -192,8 +193,12 @@ public sealed class EngineHost
         foreach (var c in ActiveComponents(routineComponents))
         {
             if (c.routines.Count == 0 || !c.gameObject.activeInHierarchy) continue;
-            foreach (var r in c.routines.ToArray())
+            // A step may start or stop routines of the same component: walk a copy.
+            routineSnapshot.Clear();
+            routineSnapshot.AddRange(c.routines);
+            foreach (var r in routineSnapshot)
                 if (!r.IsDone && r.Ready(endOfFrame)) r.Step();
+            routineSnapshot.Clear();
         }
     }
 
@@ -233,8 +238,15 @@ public sealed class EngineHost
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in roots) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        FindObjectsOfType(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills a list (emptied first) with every component of type T in the scene, in tree order, allocating nothing.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var root in roots) root.CollectComponents(results, includeInactive);
     }
 
     /// <summary>An active object by name or slash path from a root.</summary>

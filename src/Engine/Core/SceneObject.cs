@@ -41,6 +41,10 @@ public sealed class SceneObject
     /// <summary>The ordered children.</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
+    // The lists themselves, for the engine's per-frame walks: enumerating them directly allocates nothing.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>Number of children.</summary>
     public int childCount => children.Count;
 
@@ -80,9 +84,9 @@ public sealed class SceneObject
             if (nowActive)
             {
                 if (!c.created) CreateComponent(c);
-                else if (c.enabled) SafeHook(c, "OnEnabled", c.OnEnabled);
+                else if (c.enabled) SafeHook(c, Hook.OnEnabled);
             }
-            else if (c.created && c.enabled) SafeHook(c, "OnDisabled", c.OnDisabled);
+            else if (c.created && c.enabled) SafeHook(c, Hook.OnDisabled);
         }
         foreach (var child in children.ToArray())
             if (child.activeSelf) child.NotifyActivation(nowActive);
@@ -136,13 +140,21 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by a slash-separated path of child names.</summary>
     public SceneObject? Find(string path)
     {
-        SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        // Walked segment by segment over the path itself: animation looks paths up every frame.
+        var current = this;
+        var start = 0;
+        while (true)
         {
-            current = current.children.FirstOrDefault(c => c.name == part && !c.IsDestroyed);
-            if (current == null) return null;
+            var slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            SceneObject? next = null;
+            foreach (var c in current.children)
+                if (!c.IsDestroyed && part.SequenceEqual(c.name)) { next = c; break; }
+            if (next == null) return null;
+            if (slash < 0) return next;
+            current = next;
+            start = slash + 1;
         }
-        return current;
     }
 
     /// <summary>Adds a component; its creation hook runs at once when the object is active.</summary>
@@ -160,12 +172,25 @@ public sealed class SceneObject
     private void CreateComponent(Component c)
     {
         c.created = true;
-        SafeHook(c, "OnCreate", c.OnCreate);
+        SafeHook(c, Hook.OnCreate);
     }
 
-    internal static void SafeHook(Component c, string hook, Action action)
+    // Called through a switch rather than a delegate, which would be allocated for every hook of every frame.
+    internal static void SafeHook(Component c, Hook hook)
     {
-        try { action(); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.OnCreate: c.OnCreate(); break;
+                case Hook.OnStart: c.OnStart(); break;
+                case Hook.OnUpdate: c.OnUpdate(); break;
+                case Hook.OnLateUpdate: c.OnLateUpdate(); break;
+                case Hook.OnEnabled: c.OnEnabled(); break;
+                case Hook.OnDisabled: c.OnDisabled(); break;
+                case Hook.OnDestroyed: c.OnDestroyed(); break;
+            }
+        }
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name}.{hook} on {c.gameObject.name} failed: {ex.GetType().Name}: {ex.Message}");
@@ -214,10 +239,14 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds the components of type T on this object and its descendants to a list, in tree order.</summary>
+    internal void CollectComponents<T>(List<T> list, bool includeInactive) where T : class => Collect(list, includeInactive);
+
     private void Collect<T>(List<T> list, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !activeInHierarchy)) return;
-        list.AddRange(GetComponents<T>());
+        foreach (var c in components)
+            if (!c.destroyed && c is T t) list.Add(t);
         foreach (var child in children) child.Collect(list, includeInactive);
     }
 
@@ -258,7 +287,7 @@ public sealed class SceneObject
         var wasCreated = c.created;
         c.StopAllRoutines();
         c.destroyed = true;
-        if (wasCreated) SafeHook(c, "OnDestroyed", c.OnDestroyed);
+        if (wasCreated) SafeHook(c, Hook.OnDestroyed);
         components.Remove(c);
     }
 

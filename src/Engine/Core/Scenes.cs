@@ -43,6 +43,10 @@ public static class Scenes
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         EngineHost.Current.FindObjectsOfType<T>(includeInactive);
 
+    /// <summary>Fills a list (emptied first) with every component of type T in the scene, allocating nothing.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        EngineHost.Current.FindObjectsOfType(results, includeInactive);
+
     /// <summary>An active object by name or path.</summary>
     public static SceneObject? Find(string path) => EngineHost.Current.FindObject(path);
 }

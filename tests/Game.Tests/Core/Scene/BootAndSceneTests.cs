@@ -30,7 +30,7 @@ public class BootAndSceneTests : RuntimeFixture
     }
 
     [Fact]
-    public void The_boot_reads_the_settings_sets_the_variant_fades_out_and_reaches_the_title_with_its_music()
+    public void The_boot_reads_the_settings_sets_the_variant_and_reaches_the_title_with_its_music_without_a_fade_over_black()
     {
         var saved = new GameSettings { soundBGM = 1, soundSE = 4 };
         File.WriteAllBytes(SaveLoad2.GetFilePath(GameSettings.FILENAME), saved.WriteToBuffer()!);
@@ -42,9 +42,10 @@ public class BootAndSceneTests : RuntimeFixture
             if (Scenes.ActiveSceneName == CoreContent.BOOT_SCENE && Scenes.FindObjectOfType<Fade3>() is { } f) alphas.Add(f.alpha);
             return Scenes.ActiveSceneName == "Title";
         }, 120));
-        // No fade-in on the way: the cover only ever gets more opaque during the boot, over about 0.6 s.
-        Assert.Equal(alphas.OrderBy(a => a), alphas);
-        Assert.InRange(alphas.Count(a => a > 0f && a < 1f), 30, 40);
+        // The boot's screen is black already: the cover is opaque from its first frame, so the title follows
+        // without a fade of black over black.
+        Assert.All(alphas, a => Assert.Equal(1f, a));
+        Assert.InRange(alphas.Count, 1, 10);
 
         Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>()?.isReady == true));
         Assert.True(GlobalStates.gameSettings.isLoaded);
