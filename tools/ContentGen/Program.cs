@@ -17,6 +17,7 @@ public static class Program
         StagePictures.Write(desktop, glyphs, WritePng);
         PadIconPictures.Write(desktop, glyphs, WritePng);
         PanelPictures.Write(desktop, glyphs, WritePng);
+        ItemPictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 
