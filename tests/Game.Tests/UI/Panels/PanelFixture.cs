@@ -13,7 +13,7 @@ public abstract class PanelFixture : StoryFixture
 {
     protected const string IdleScript = "<LABEL>idle";
 
-    protected StoryController Story { get; private set; } = null!;
+    protected StoryController Story { get; set; } = null!;
     protected MainUI Bar => Story.mainUI!;
     protected KivViewMainUI KivBar => Story.kivViewMainUI!;
     protected MoveView Move => Story.moveView!;
