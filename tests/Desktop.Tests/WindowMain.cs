@@ -16,7 +16,7 @@ public static class WindowMain
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|panels|devices|widgets> <output folder>");
+            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|panels|items|devices|widgets> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
@@ -30,6 +30,7 @@ public static class WindowMain
             "dialogue" => DialogueWindowTests.RunWindow(png, report),
             "stage" => StageWindowTests.RunWindow(png, report),
             "panels" => PanelWindowTests.RunWindow(png, report),
+            "items" => ItemWindowTests.RunWindow(png, report),
             "devices" => DevicesWindow.Run(png, report),
             "widgets" => WidgetsWindowTests.RunWindow(png, report),
             _ => 2,

@@ -96,7 +96,10 @@ public static class ItemPictures
         var c = new Canvas(s, s);
         c.FillCircle(s / 2, s / 2, s / 2 - 4, (245, 240, 225, 255));
         c.FillCircle(s / 2, s / 2, s / 2 - 16, (colour.R, colour.G, colour.B, 255));
-        c.FillCircle(s / 2 - 50, s / 2 - 60, 28, (255, 255, 255, 90));
+        // A soft highlight laid over the plate.
+        for (var y = -28; y <= 28; y++)
+            for (var x = -28; x <= 28; x++)
+                if (x * x + y * y <= 28 * 28) c.Blend(s / 2 - 50 + x, s / 2 - 60 + y, (255, 255, 255), 90);
         DrawCentred(c, glyphs, label, label.Length > 2 ? 52 : 80, s / 2, LabelColour(colour));
         return c;
     }

@@ -19,8 +19,8 @@ public static class ItemPanelTemplates
     public const float ITEM_BUTTON_SIZE = 80f;
     public static readonly Vector2 BagWindowPosition = new(60f, 110f);
     public static readonly Vector2 BagWindowSize = new(588f, 135f);
-    public static readonly Vector2 ItemImagePosition = new(408f, 176f);
-    public const float NAME_TEXT_Y = 128f;
+    public static readonly Vector2 ItemImagePosition = new(408f, 250f);
+    public const float NAME_TEXT_Y = 200f;
     public const int NAME_FONT_SIZE = 34;
 
     private static readonly Color BackPanelColor = new(0f, 0f, 0f, 0.6f);

@@ -62,7 +62,8 @@ public static class JournalTemplate
         {
             var (name, label) = Categories[i];
             var tab = Box(name, book, new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(30f + i * 180f, 4f), new Vector2(170f, 46f));
-            tab.AddComponent<Image>();
+            // The look before the first state change is the normal one.
+            tab.AddComponent<Image>().color = Tab;
             Label(tab, label, 24, Color.white);
             ButtonLooks(tab)
                 .AddClip(Tint("Checked", TabChecked))
@@ -120,7 +121,7 @@ public static class JournalTemplate
     private static SceneObject PageButton(string name, string label, SceneObject book, Vector2 corner, Vector2 position, SceneObject gate)
     {
         var obj = Box(name, book, corner, corner, position, new Vector2(120f, 44f));
-        obj.AddComponent<Image>();
+        obj.AddComponent<Image>().color = Tab;
         obj.AddComponent<CanvasGroup>();
         obj.AddComponent<TweenObject>();
         Label(obj, label, 22, Color.white);
