@@ -14,5 +14,6 @@ public static class DemoContent
         Story.OverImageTemplate.Register();
         Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
+        Windows.WindowTemplates.Register();
     }
 }

@@ -10,31 +10,36 @@ namespace Desktop.Tests;
 public static class WindowMain
 {
     public const int CaptureAtFrame = 60;
+    public const string PROCESS_END_JOB = "process-end";
     private const int GiveUpAtFrame = 900;
+
+    /// <summary>The window jobs by name: each gets the frame's and the report's path.</summary>
+    private static readonly Dictionary<string, Func<string, string, string, int>> Jobs = new()
+    {
+        [PROCESS_END_JOB] = (_, _, folder) => ProcessEndTests.RunChild(folder),
+        ["title"] = (png, report, folder) => TitleWindowJob.Run(png, report, Path.Combine(folder, TitleWindowJob.FACTS_FILE)),
+        ["renderer-probe"] = (png, report, _) => RendererProbeRun(png, report),
+        ["animation"] = (png, report, _) => AnimationWindowTests.RunWindow(png, report),
+        ["dialogue"] = (png, report, _) => DialogueWindowTests.RunWindow(png, report),
+        ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
+        ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
+        ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
+        ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
+        [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
+        [ModalWindowsWindowTests.SAVE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.SAVE_JOB, png, report),
+        [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
+    };
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2)
+        if (args.Length != 2 || !Jobs.TryGetValue(args[0], out var job))
         {
-            Console.Error.WriteLine("usage: Desktop.Tests <title|renderer-probe|animation|dialogue|stage|panels|items|devices|widgets> <output folder>");
+            Console.Error.WriteLine($"usage: Desktop.Tests <{string.Join('|', Jobs.Keys)}> <output folder>");
             return 2;
         }
         Directory.CreateDirectory(args[1]);
-        var png = Path.Combine(args[1], "frame.png");
-        var report = Path.Combine(args[1], "report.json");
-        return args[0] switch
-        {
-            "title" => TitleWindowJob.Run(png, report, Path.Combine(args[1], TitleWindowJob.FACTS_FILE)),
-            "renderer-probe" => RendererProbeRun(png, report),
-            "animation" => AnimationWindowTests.RunWindow(png, report),
-            "dialogue" => DialogueWindowTests.RunWindow(png, report),
-            "stage" => StageWindowTests.RunWindow(png, report),
-            "panels" => PanelWindowTests.RunWindow(png, report),
-            "items" => ItemWindowTests.RunWindow(png, report),
-            "devices" => DevicesWindow.Run(png, report),
-            "widgets" => WidgetsWindowTests.RunWindow(png, report),
-            _ => 2,
-        };
+        return job(Path.Combine(args[1], "frame.png"), Path.Combine(args[1], "report.json"), args[1]);
     }
 
     private static int RendererProbeRun(string png, string report)

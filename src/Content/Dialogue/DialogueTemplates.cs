@@ -84,7 +84,8 @@ public static class DialogueTemplates
         return sprite;
     }
 
-    private static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>An object placed by one anchor point that is also its pivot.</summary>
+    internal static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = new SceneObject(name, parent);
         obj.rect.SetAnchors(anchor);
@@ -116,15 +117,7 @@ public static class DialogueTemplates
         var menuButton = new CustomButton { inputOrder = MENU_INPUT_ORDER };
         menu.AddComponent(menuButton);
 
-        var wait = Box("TalkWait", obj, new Vector2(1f, 0f), new Vector2(-40, 20), new Vector2(24, 18));
-        wait.AddComponent<CanvasGroup>().alpha = 0f;
-        wait.AddComponent<TweenObject>();
-        var mark = new SceneObject("Image_talk_wait", wait);
-        mark.rect.Stretch();
-        mark.AddComponent<Image>().sprite = Picture("ui-talk-wait-l");
-        mark.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Play", loop: true)
-            .Position("", (0f, Vector2.Zero), (0.4f, new Vector2(0, -6)), (0.8f, Vector2.Zero)));
-        var talkWait = wait.AddComponent<TalkWait>();
+        var talkWait = BuildTalkWait(obj, new Vector2(-40, 20));
 
         var window = new TextWindow
         {
@@ -137,6 +130,20 @@ public static class DialogueTemplates
         };
         obj.AddComponent(window);
         return window;
+    }
+
+    /// <summary>The blinking continue mark, placed from its parent's lower right corner.</summary>
+    public static TalkWait BuildTalkWait(SceneObject parent, Vector2 position)
+    {
+        var wait = Box("TalkWait", parent, new Vector2(1f, 0f), position, new Vector2(24, 18));
+        wait.AddComponent<CanvasGroup>().alpha = 0f;
+        wait.AddComponent<TweenObject>();
+        var mark = new SceneObject("Image_talk_wait", wait);
+        mark.rect.Stretch();
+        mark.AddComponent<Image>().sprite = Picture("ui-talk-wait-l");
+        mark.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Play", loop: true)
+            .Position("", (0f, Vector2.Zero), (0.4f, new Vector2(0, -6)), (0.8f, Vector2.Zero)));
+        return wait.AddComponent<TalkWait>();
     }
 
     /// <summary>The skip control in the upper right corner: invisible until its area is touched.</summary>

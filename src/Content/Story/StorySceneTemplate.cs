@@ -62,6 +62,7 @@ public static class StorySceneTemplate
         BuildPopup(root);
         BuildTips(root);
         ButtonGuideTemplate.Build(root);
+        Windows.MessageWindowTemplate.Build(root);
         var itemMoveObj = ItemPanelTemplates.BuildItemMoveObj(root);
 
         var story = new StoryController

@@ -112,6 +112,20 @@ public sealed class AssetBundles
         return Find<T>(bundle, asset);
     }
 
+    /// <summary>
+    /// True when the bundle holds a file for the named asset of that kind, whether or not it reads; takes no
+    /// reference. Tells a missing asset from one that is there but could not be read.
+    /// </summary>
+    public bool Contains<T>(string bundle, string asset) where T : class
+    {
+        if (!IsValidName(asset)) return false;
+        if (typeof(T) == typeof(Template)) return Templates.Find(bundle, asset) != null;
+        var found = FindFile(bundle, asset, typeof(T)) != null;
+        // A listing is kept only while the bundle is loaded, so that a later load sees the folder as it is then.
+        if (!refs.ContainsKey(bundle)) listings.Remove(bundle);
+        return found;
+    }
+
     /// <summary>The asynchronous form of <see cref="LoadAsset{T}"/>: the request is done when the routine next looks.</summary>
     public AssetRequest<T> LoadAssetAsync<T>(string bundle, string asset) where T : class =>
         new(LoadAsset<T>(bundle, asset));
@@ -173,7 +187,7 @@ public sealed class AssetBundles
             }
             return null;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Asset {asset} could not be read: {ex.Message}");
             return null;

@@ -43,6 +43,12 @@ public static class Templates
     public static void Register(string bundle, string name, Func<SceneObject?, SceneObject> build) =>
         InBundles[(bundle, name)] = new Template(name, build);
 
+    /// <summary>
+    /// Removes the template registered under a bundle and a name, as a bundle built without it would be; true when
+    /// there was one. A bundle left with no templates and no folder no longer exists.
+    /// </summary>
+    public static bool Unregister(string bundle, string name) => InBundles.Remove((bundle, name));
+
     /// <summary>Registers a built-in template under a resource path such as "Prefab/Fade/Fade".</summary>
     public static void RegisterBuiltIn(string path, Func<SceneObject?, SceneObject> build) =>
         BuiltIn[path] = new Template(path, build);

@@ -51,7 +51,7 @@ public partial class Story
             ("journal_document", a => journalDocDatas.SetData(a)),
             ("journal_item", a => journalItemDatas.SetData(a)),
         };
-        foreach (var (asset, setData) in dataTables) setData(bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset));
+        foreach (var (asset, setData) in dataTables) setData(TableAssets.Load(bundles, STORY_ASSET_COMMON, asset));
         for (var i = 0; i < dataTables.Length; i++) bundles.Release(STORY_ASSET_COMMON);
 
         (string Asset, TextDatas Table)[] textTables =
@@ -64,8 +64,8 @@ public partial class Story
         };
         foreach (var (asset, table) in textTables)
         {
-            var texts = bundles.LoadAsset<TextAsset>(STORY_ASSET, asset);
-            var labels = bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset + "_label");
+            var texts = TableAssets.Load(bundles, STORY_ASSET, asset);
+            var labels = TableAssets.Load(bundles, STORY_ASSET_COMMON, asset + "_label");
             table.SetData(texts, labels);
         }
         for (var i = 0; i < textTables.Length; i++)

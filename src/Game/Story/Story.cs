@@ -3,6 +3,7 @@ using Game.Core.Input;
 using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
+using Game.UI.Windows;
 
 namespace Game.Story;
 
@@ -70,6 +71,7 @@ public partial class Story
 
     // Found when the component is created.
     public GameInput? gameInput;
+    public MessageWindow? messageWindow;
 
     public readonly StoryData storyData = new();
     public readonly ChrOffset chrOffset = new();
@@ -114,6 +116,7 @@ public partial class Story
     {
         gameInput = GameInput.GetInstance();
         FindPanels();
+        messageWindow = MessageWindow.GetInstance();
     }
 
     protected override void OnStart()

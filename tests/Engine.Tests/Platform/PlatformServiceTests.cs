@@ -43,6 +43,28 @@ public sealed class PlatformServiceTests : IDisposable
         Assert.Equal(1, listener.Quits);
     }
 
+    [Fact]
+    public void TheEndingWorkRunsOnceAfterTheQuitNoticeHasReachedTheComponents()
+    {
+        var listener = new SceneObject("Root").AddComponent<Listener>();
+        var order = new List<string>();
+        void Quitting() => order.Add("quit event");
+        void Ending() => order.Add("ending, quits heard: " + listener.Quits);
+        AppLifecycle.Quitting += Quitting;
+        AppLifecycle.Ending += Ending;
+        try
+        {
+            AppLifecycle.NotifyQuit();
+            AppLifecycle.NotifyQuit();
+        }
+        finally
+        {
+            AppLifecycle.Quitting -= Quitting;
+            AppLifecycle.Ending -= Ending;
+        }
+        Assert.Equal(new[] { "quit event", "ending, quits heard: 1" }, order);
+    }
+
     [Theory]
     [InlineData(-1, -1)]
     [InlineData(-2, -2)]
