@@ -24,6 +24,7 @@ public static class WindowMain
         ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
         ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
         ["host"] = (png, report, _) => HostWindowTests.RunWindow(png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
