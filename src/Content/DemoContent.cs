@@ -22,5 +22,6 @@ public static class DemoContent
         Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
         Windows.WindowTemplates.Register();
+        Puzzles.PuzzleContent.Register();
     }
 }
