@@ -11,6 +11,8 @@ public sealed class EngineHost
     private static EngineHost? current;
     private readonly List<SceneObject> roots = new();
     private readonly List<object> destroyQueue = new();
+    // Parents whose destroyed children are still listed until the end of the destroy batch.
+    private readonly List<SceneObject> dropQueue = new();
     // Reused every frame: the components that run this frame's hooks, and those whose routines step.
     private readonly List<Component> frameComponents = new();
     private readonly List<Component> routineComponents = new();
@@ -108,6 +110,19 @@ public sealed class EngineHost
 
     internal void QueueDestroy(object target) => destroyQueue.Add(target);
 
+    internal void DropDestroyedChildrenLater(SceneObject parent)
+    {
+        if (parent.dropQueued) return;
+        parent.dropQueued = true;
+        dropQueue.Add(parent);
+    }
+
+    private void DropDestroyedChildren()
+    {
+        foreach (var parent in dropQueue) parent.DropDestroyedChildren();
+        dropQueue.Clear();
+    }
+
     /// <summary>Queues a scene to replace every non-persistent object at the start of the next frame.</summary>
     internal SceneLoadRequest QueueScene(string? bundle, string name, Template template)
     {
@@ -169,7 +184,9 @@ public sealed class EngineHost
                 if (t is SceneObject o) o.FinishDestroy();
                 else if (t is Component c && !c.IsDestroyed) c.gameObject.FinishDestroy(c);
             }
+            DropDestroyedChildren();
         }
+        DropDestroyedChildren();
     }
 
     private List<Component> ActiveComponents(List<Component> list)

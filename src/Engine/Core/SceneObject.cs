@@ -248,8 +248,18 @@ public sealed class SceneObject
         foreach (var child in children.ToArray()) child.FinishDestroy();
         foreach (var c in components.ToArray()) FinishDestroy(c);
         IsDestroyed = true;
-        if (parent != null) parent.children.Remove(this);
+        // Taking each destroyed child out of its list one by one would cost the square of a large list's length
+        // (a long text is one object per character): the host drops them all at once after the destroy batch.
+        if (parent != null) Host.DropDestroyedChildrenLater(parent);
         else Host.RemoveRoot(this);
+    }
+
+    internal bool dropQueued;
+
+    internal void DropDestroyedChildren()
+    {
+        dropQueued = false;
+        children.RemoveAll(c => c.IsDestroyed);
     }
 
     internal void FinishDestroy(Component c)

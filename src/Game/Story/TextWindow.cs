@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine;
 using Game.Core;
 using Game.Core.Tables;
@@ -201,9 +202,13 @@ public sealed partial class TextWindow : Component
     /// <summary>The lines joined by line feeds; empty lines at the start vanish, later ones stay.</summary>
     public static string JoinLines(IReadOnlyList<string> orgTexts)
     {
-        var text = "";
-        foreach (var line in orgTexts) text = text.Length > 0 ? text + "\n" + line : line;
-        return text;
+        var text = new StringBuilder();
+        foreach (var line in orgTexts)
+        {
+            if (text.Length > 0) text.Append('\n');
+            text.Append(line);
+        }
+        return text.ToString();
     }
 
     /// <summary>
