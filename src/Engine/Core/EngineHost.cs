@@ -123,7 +123,10 @@ public sealed class EngineHost
         dropQueue.Clear();
     }
 
-    /// <summary>Queues a scene to replace every non-persistent object at the start of the next frame.</summary>
+    /// <summary>
+    /// Queues a prepared scene (its bundle taken, its template found) to replace every non-persistent object at the
+    /// start of the next frame in which its request allows activation; a scene queued after it supersedes it.
+    /// </summary>
     internal SceneLoadRequest QueueScene(string? bundle, string name, Template template)
     {
         pendingScene?.Request.Complete(false);
@@ -147,7 +150,7 @@ public sealed class EngineHost
         GameSeconds += deltaTime;
         FrameCount++;
         Input.BeginFrame();
-        if (pendingScene != null) BuildPendingScene();
+        if (pendingScene is { Request.allowSceneActivation: true }) BuildPendingScene();
 
         var snapshot = ActiveComponents(frameComponents);
         foreach (var c in snapshot)
@@ -270,13 +273,26 @@ public sealed class EngineHost
     }
 }
 
-/// <summary>A scene load that routines can wait on.</summary>
+/// <summary>
+/// A scene load that routines can wait on. The scene is prepared as soon as it is asked for; it replaces the current
+/// one at the start of the next frame, or, while <see cref="allowSceneActivation"/> is false, waits prepared (its
+/// progress at 0.9) until activation is allowed.
+/// </summary>
 public sealed class SceneLoadRequest : IAwaitable
 {
+    /// <summary>The progress of a scene that is prepared and waits for activation.</summary>
+    public const float PreparedProgress = 0.9f;
+
     internal SceneLoadRequest(string name) => SceneName = name;
 
     /// <summary>The scene asked for.</summary>
     public string SceneName { get; }
+
+    /// <summary>Whether the prepared scene may replace the current one; true unless the caller holds it.</summary>
+    public bool allowSceneActivation { get; set; } = true;
+
+    /// <summary>0.9 while the scene is prepared and not yet built, 1 once the request is done.</summary>
+    public float progress => IsDone ? 1f : PreparedProgress;
 
     /// <summary>True once the scene was built, failed, or was superseded.</summary>
     public bool IsDone { get; private set; }

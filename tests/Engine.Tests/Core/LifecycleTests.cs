@@ -108,6 +108,35 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void A_held_scene_waits_prepared_until_activation_is_allowed_and_a_later_one_supersedes_it()
+    {
+        Templates.RegisterScene("held_bundle", "Held", _ => new SceneObject("HeldRoot"));
+        Templates.RegisterBuiltInScene("LifecycleOther", _ => new SceneObject("OtherRoot"));
+        var stays = new SceneObject("stays");
+
+        var held = Scenes.LoadFromBundle("held_bundle", "Held", allowSceneActivation: false)!;
+        Assert.Equal(1, Host.Bundles.RefCount("held_bundle"));
+        Headless.Step(5);
+        Assert.False(held.IsDone);
+        Assert.Equal(0.9f, held.progress);
+        Assert.False(stays.IsDestroyed);
+
+        held.allowSceneActivation = true;
+        Headless.Step();
+        Assert.True(held.IsDone && held.Succeeded);
+        Assert.Equal(1f, held.progress);
+        Assert.NotNull(Scenes.Find("HeldRoot"));
+
+        var first = Scenes.LoadFromBundle("held_bundle", "Held", allowSceneActivation: false)!;
+        var second = Scenes.LoadBuiltIn("LifecycleOther")!;
+        Headless.Step();
+        Assert.True(first.IsDone);
+        Assert.False(first.Succeeded);
+        Assert.True(second.Succeeded);
+        Assert.Equal("LifecycleOther", Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Objects_of_a_replaced_host_read_as_absent()
     {
         var kept = new SceneObject("kept");

@@ -72,13 +72,13 @@ public sealed class SceneAssetManager : Component
 
     public static Routine ChangeScene(string? sceneName, bool allow) => ChangeScene(sceneName, null, allow);
 
-    public static void SetAllowSceneActivation(bool allow) => allowSceneActivation = allow;
-
-    public static float GetProgress()
+    public static void SetAllowSceneActivation(bool allow)
     {
-        if (changeScneeOperation == null) return 0f;
-        return changeScneeOperation.IsDone ? 1f : 0.9f;
+        allowSceneActivation = allow;
+        if (changeScneeOperation != null) changeScneeOperation.allowSceneActivation = allow;
     }
+
+    public static float GetProgress() => changeScneeOperation?.progress ?? 0f;
 
     public static string? BundleOf(string sceneName)
     {
@@ -134,8 +134,9 @@ public sealed class SceneAssetManager : Component
             done(null);
             yield break;
         }
-        while (!allowSceneActivation) yield return null;
-        var request = bundle.Length > 0 ? Scenes.LoadFromBundle(bundle, name) : Scenes.LoadBuiltIn(name);
+        // A bundle's scene loads at once and, while activation is held, waits prepared until it is allowed; a
+        // built-in scene has nothing to prepare and replaces the current one directly.
+        var request = bundle.Length > 0 ? Scenes.LoadFromBundle(bundle, name, allowSceneActivation) : Scenes.LoadBuiltIn(name);
         changeScneeOperation = bundle.Length > 0 ? request : null;
         if (request != null) yield return request;
         changeScneeOperation = null;
