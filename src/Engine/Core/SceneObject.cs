@@ -35,6 +35,21 @@ public sealed class SceneObject
     /// <summary>A free tag string.</summary>
     public string tag { get; set; } = "";
 
+    /// <summary>
+    /// The render layer, 0 to 31 (other values are kept within): the game names its layers and moves subtrees
+    /// between them, for the cameras and pointer tests that select objects by layer. New objects are on layer 0.
+    /// </summary>
+    public int layer
+    {
+        get => layerIndex;
+        set => layerIndex = Math.Clamp(value, 0, MaxLayer);
+    }
+
+    /// <summary>The highest render layer.</summary>
+    public const int MaxLayer = 31;
+
+    private int layerIndex;
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent => parent;
 
