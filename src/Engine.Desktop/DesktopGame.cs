@@ -5,7 +5,7 @@ using Engine.Desktop.Input;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the 1136 x 640 virtual screen
+/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the game's virtual screen
 /// letterboxed, feeds the mouse and keyboard in, and closes on the close button or when the game asks to quit.
 /// </summary>
 public class DesktopGame : Microsoft.Xna.Framework.Game
@@ -19,8 +19,11 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private bool frameOpen;
     private bool unthrottled;
 
-    /// <summary>Creates the window's game around an engine host; <paramref name="start"/> runs once the device exists.</summary>
-    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string title = "Adventure")
+    /// <summary>
+    /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
+    /// <paramref name="start"/> runs once the device exists.
+    /// </summary>
+    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string? title = null)
     {
         Host = host;
         this.start = start;
@@ -32,7 +35,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         };
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnResized;
-        Window.Title = title;
+        Window.Title = title ?? host.Identity.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);

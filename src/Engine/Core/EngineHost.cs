@@ -20,12 +20,20 @@ public sealed class EngineHost
 
     private sealed record PendingScene(string? Bundle, string Name, Template Template, SceneLoadRequest Request);
 
-    /// <summary>Creates a host and makes it current.</summary>
-    public EngineHost(int virtualWidth = 1136, int virtualHeight = 640)
+    /// <summary>
+    /// Creates a host for a game and makes it current: the game's identity gives the virtual screen, the persistent
+    /// folder's name, the font, the host-activity texts and a fresh mixer with the game's groups.
+    /// </summary>
+    public EngineHost(GameIdentity identity)
     {
-        VirtualWidth = virtualWidth;
-        VirtualHeight = virtualHeight;
-        ScreenSize = new Vector2(virtualWidth, virtualHeight);
+        Identity = identity;
+        VirtualWidth = identity.VirtualWidth;
+        VirtualHeight = identity.VirtualHeight;
+        ScreenSize = new Vector2(VirtualWidth, VirtualHeight);
+        AppPaths.PersistentFolderName = identity.PersistentFolderName;
+        Font.DefaultFileName = identity.FontFile;
+        HostActivity.Texts = identity.HostTexts;
+        AudioMixer.Default = new AudioMixer(identity.MixerGroups);
         Bundles = new AssetBundles(AppPaths.BundlePath);
         AudioFiles.AddTo(Bundles);
         current = this;
@@ -36,6 +44,9 @@ public sealed class EngineHost
 
     /// <summary>The current host or null.</summary>
     public static EngineHost? CurrentOrNull => current;
+
+    /// <summary>The game this host runs.</summary>
+    public GameIdentity Identity { get; }
 
     /// <summary>Width of the virtual screen in layout units.</summary>
     public int VirtualWidth { get; }

@@ -30,7 +30,7 @@ public partial class Story
         yield return LoadStoryAssetCoroutine(States.storyDataName);
         yield return TouchMark.LoadInstanceCoroutine(this);
         var source = GetComponent<AudioSource>();
-        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
+        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup(AudioController.SE_GROUP);
         LoadTables();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);

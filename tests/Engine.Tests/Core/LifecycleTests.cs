@@ -144,7 +144,7 @@ public class LifecycleTests : EngineFixture
         var recorder = kept.AddComponent<Recorder>();
         Assert.True(kept.Alive() && recorder.Alive());
 
-        var next = new HeadlessHost();
+        var next = new HeadlessHost(TestIdentity);
         try
         {
             Assert.False(kept.Alive());
