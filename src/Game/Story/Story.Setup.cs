@@ -126,9 +126,10 @@ public partial class Story
         StartRoutine(SetSearchModeCoroutine(true));
     }
 
+    private Routine? leaving;
+
     private void ModeOutUpdate()
     {
-        var fade = Fade3.GetInstance();
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
@@ -136,10 +137,8 @@ public partial class Story
             BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(SCENE_FADE_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
-            fade.StartFadeOut(SCENE_FADE_DURATION);
+            leaving = StartRoutine(SceneAssetManager.FadeOutAndChangeSceneCoroutine(nextScene, gameObject.name, SCENE_FADE_DURATION));
         }
-        if (fade.isFade) return;
-        SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
-        SetMode(Mode.None);
+        if (leaving is { IsDone: true }) SetMode(Mode.None);
     }
 }

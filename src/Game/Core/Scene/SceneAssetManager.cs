@@ -72,6 +72,19 @@ public sealed class SceneAssetManager : Component
 
     public static Routine ChangeScene(string? sceneName, bool allow) => ChangeScene(sceneName, null, allow);
 
+    /// <summary>
+    /// The one way a scene is left behind the cover: the fade cover turns opaque over the duration, then the scene
+    /// change starts with activation allowed. Run on the leaving scene's component; it ends once the change has
+    /// started, which goes on on the loader while the scene is replaced.
+    /// </summary>
+    public static IEnumerator<object?> FadeOutAndChangeSceneCoroutine(string sceneName, string? back, float duration)
+    {
+        var fade = Fade3.GetInstance();
+        fade.StartFadeOut(duration);
+        while (fade.isFade) yield return null;
+        ChangeScene(sceneName, back, true);
+    }
+
     public static void SetAllowSceneActivation(bool allow)
     {
         allowSceneActivation = allow;
