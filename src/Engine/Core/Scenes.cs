@@ -49,17 +49,3 @@ public static class Scenes
     /// <summary>An active object by name or path.</summary>
     public static SceneObject? Find(string path) => EngineHost.Current.FindObject(path);
 }
-
-/// <summary>The current host's asset bundles.</summary>
-public static class Bundles
-{
-    /// <summary>The loader of the current host.</summary>
-    public static AssetBundles Loader => EngineHost.Current.Bundles;
-}
-
-/// <summary>The current host's input.</summary>
-public static class Input
-{
-    /// <summary>The state of the current host.</summary>
-    public static InputState State => EngineHost.Current.Input;
-}
