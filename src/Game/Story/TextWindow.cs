@@ -85,7 +85,7 @@ public sealed partial class TextWindow : Component
         }
         OnAlphaUpdate(0f);
         Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnShowAlphaComplete), Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class TextWindow : Component
             yield break;
         }
         Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnHideComplete), Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 

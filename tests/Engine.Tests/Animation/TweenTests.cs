@@ -17,7 +17,7 @@ public class TweenTests : EngineFixture
     [Fact]
     public void Value_tween_steps_every_frame_ends_on_the_end_value_then_completes()
     {
-        Tween.Value(obj, 0f, 10f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone" });
+        Tween.Value(obj, 0f, 10f, 0.5f, new TweenOptions { OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone) });
         Headless.Step(15);
         Assert.Equal(5f, (float)rec.ValuesOf("OnFloat")[^1]!, 3);
         Assert.Empty(rec.ValuesOf("OnDone"));
@@ -33,7 +33,7 @@ public class TweenTests : EngineFixture
     [Fact]
     public void Delay_sends_nothing_until_it_ends_then_starts_from_the_start_value()
     {
-        Tween.Value(obj, new Vector2(0, 0), new Vector2(60, 0), 1f, new TweenOptions { Delay = 0.5f, OnUpdate = "OnVector2" });
+        Tween.Value(obj, new Vector2(0, 0), new Vector2(60, 0), 1f, new TweenOptions { Delay = 0.5f, OnUpdate = nameof(Recorder.OnVector2) });
         Headless.Step(29);
         Assert.Empty(rec.Calls);
         Headless.Step();
@@ -61,8 +61,8 @@ public class TweenTests : EngineFixture
     [Fact]
     public void Named_stop_ends_only_that_tween_and_calls_none_of_its_handlers()
     {
-        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade", OnUpdate = "OnFloat", OnComplete = "OnDone" });
-        Tween.Value(obj, Vector3.Zero, Vector3.One, 1f, new TweenOptions { Name = "Grow", OnUpdate = "OnVector3", OnComplete = "OnDone" });
+        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade", OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone) });
+        Tween.Value(obj, Vector3.Zero, Vector3.One, 1f, new TweenOptions { Name = "Grow", OnUpdate = nameof(Recorder.OnVector3), OnComplete = nameof(Recorder.OnDone) });
         Headless.Step(10);
         var floatsBefore = rec.ValuesOf("OnFloat").Count;
         Tween.Stop(obj, "Fade");
@@ -77,7 +77,7 @@ public class TweenTests : EngineFixture
     public void Stop_inside_a_step_handler_prevents_the_completion()
     {
         var stopper = obj.AddComponent<StopOnFirstStep>();
-        Tween.Value(obj, 0f, 1f, 0f, new TweenOptions { Name = "Once", OnUpdate = "Step", OnComplete = "OnDone" });
+        Tween.Value(obj, 0f, 1f, 0f, new TweenOptions { Name = "Once", OnUpdate = nameof(StopOnFirstStep.Step), OnComplete = nameof(Recorder.OnDone) });
         Headless.Step(2);
         Assert.Equal(1, stopper.Steps);
         Assert.Empty(rec.ValuesOf("OnDone"));
@@ -95,9 +95,9 @@ public class TweenTests : EngineFixture
         // The arc move: a rise, a fall that takes over half-way, and a constant sideways move.
         var sprite = new SceneObject("Thrown");
         sprite.AddComponent<ArcReceiver>();
-        Tween.Value(sprite, 0f, 50f, 0.5f, new TweenOptions { Ease = "easeOutQuad", OnUpdate = "OnY" });
-        Tween.Value(sprite, 50f, 0f, 0.5f, new TweenOptions { Ease = "easeInQuad", Delay = 0.5f, OnUpdate = "OnY" });
-        Tween.Value(sprite, 0f, 100f, 1f, new TweenOptions { OnUpdate = "OnX" });
+        Tween.Value(sprite, 0f, 50f, 0.5f, new TweenOptions { Ease = "easeOutQuad", OnUpdate = nameof(ArcReceiver.OnY) });
+        Tween.Value(sprite, 50f, 0f, 0.5f, new TweenOptions { Ease = "easeInQuad", Delay = 0.5f, OnUpdate = nameof(ArcReceiver.OnY) });
+        Tween.Value(sprite, 0f, 100f, 1f, new TweenOptions { OnUpdate = nameof(ArcReceiver.OnX) });
         Tween.Stop(sprite, "");
         Headless.Step(30);
         Assert.Equal(new Vector2(50, 50), sprite.rect.anchoredPosition);
@@ -120,7 +120,7 @@ public class TweenTests : EngineFixture
         var other = screen.AddComponent<Recorder>();
         Tween.Value(obj, Color.clear, Color.white, 0.2f, new TweenOptions
         {
-            OnUpdate = "OnColor", OnUpdateTarget = screen, OnComplete = "OnDoneWith", OnCompleteTarget = screen, OnCompleteParams = "turned",
+            OnUpdate = nameof(Recorder.OnColor), OnUpdateTarget = screen, OnComplete = nameof(Recorder.OnDoneWith), OnCompleteTarget = screen, OnCompleteParams = "turned",
         });
         Headless.Step(12);
         Assert.Empty(rec.Calls);
@@ -135,7 +135,7 @@ public class TweenTests : EngineFixture
         var seen = watcher.AddComponent<Recorder>();
         var handle = Tween.Value(obj, 0f, 1f, 1f, new TweenOptions
         {
-            OnUpdate = "OnFloat", OnUpdateTarget = watcher, OnComplete = "OnDone", OnCompleteTarget = watcher,
+            OnUpdate = nameof(Recorder.OnFloat), OnUpdateTarget = watcher, OnComplete = nameof(Recorder.OnDone), OnCompleteTarget = watcher,
         });
         Headless.Step(10);
         obj.Destroy();
@@ -153,7 +153,7 @@ public class TweenTests : EngineFixture
     {
         var screen = new SceneObject("Screen");
         var other = screen.AddComponent<Recorder>();
-        Tween.Value(obj, 0f, 1f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone", OnCompleteTarget = screen });
+        Tween.Value(obj, 0f, 1f, 0.5f, new TweenOptions { OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone), OnCompleteTarget = screen });
         screen.Destroy();
         Headless.Step(60);
         Assert.Empty(other.ValuesOf("OnDone"));
@@ -218,7 +218,7 @@ public class TweenTests : EngineFixture
         var seen = -1f;
         IEnumerator<object?> Fade()
         {
-            Tween.Value(obj, 1f, 0f, 0.4f, new TweenOptions { Delay = 0.2f, OnUpdate = "Set" });
+            Tween.Value(obj, 1f, 0f, 0.4f, new TweenOptions { Delay = 0.2f, OnUpdate = nameof(AlphaSetter.Set) });
             yield return new WaitSeconds(0.6f);
             seen = alpha.alpha;
         }
