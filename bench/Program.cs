@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Stopwatch benchmarks of the desktop window (run them under a display or xvfb-run):
 /// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; and
-/// headless ones of slot files, script decoding, a story frame and scene changes.
+/// headless ones of slot files, script decoding, a story frame, scene changes and a long dialogue text.
 /// </summary>
 public static class Program
 {
@@ -28,15 +28,18 @@ public static class Program
                 return StageBench.Run();
             case "scenes":
                 return SceneBench.Run();
+            case "text":
+                return TextBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
                 rc = rc != 0 ? rc : SlotBench.Run();
                 rc = rc != 0 ? rc : DecodeBench.Run();
                 rc = rc != 0 ? rc : StageBench.Run();
-                return rc != 0 ? rc : SceneBench.Run();
+                rc = rc != 0 ? rc : SceneBench.Run();
+                return rc != 0 ? rc : TextBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|text]");
                 return 2;
         }
     }
