@@ -36,8 +36,8 @@ public sealed class SceneObject
     public string tag { get; set; } = "";
 
     /// <summary>
-    /// The render layer, 0 to 31 (other values are kept within): the game names its layers and moves subtrees
-    /// between them, for the cameras and pointer tests that select objects by layer. New objects are on layer 0.
+    /// The render layer, 0 to 31 (other values are kept within). The game names its layers and moves subtrees
+    /// between them; the canvas draws every layer alike. New objects are on layer 0.
     /// </summary>
     public int layer
     {
