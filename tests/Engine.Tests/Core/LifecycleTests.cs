@@ -87,6 +87,24 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void Siblings_destroyed_in_one_frame_all_leave_their_parent_and_the_rest_keep_their_order()
+    {
+        var parent = new SceneObject("p");
+        var children = Enumerable.Range(0, 10).Select(i => new SceneObject("c" + i, parent)).ToList();
+        foreach (var c in children.Where((_, i) => i % 2 == 0)) c.Destroy();
+        new SceneObject("late", parent);
+        Host.EndFrame();
+        Assert.Equal(new[] { "c1", "c3", "c5", "c7", "c9", "late" }, parent.Children.Select(c => c.name));
+        Assert.Equal(6, parent.childCount);
+        Assert.Equal(2, children[5].GetSiblingIndex());
+
+        parent.Destroy();
+        Host.EndFrame();
+        Assert.All(children, c => Assert.True(c.IsDestroyed));
+        Assert.Null(Host.FindObject("p"));
+    }
+
+    [Fact]
     public void Persistent_objects_survive_a_scene_change_and_others_do_not()
     {
         Templates.RegisterBuiltInScene("LifecycleNext", _ => new SceneObject("NextRoot"));
