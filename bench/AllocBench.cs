@@ -15,7 +15,7 @@ public static class AllocBench
     public static int Run()
     {
         Log.EchoToConsole = false;
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(global::App.Program.Identity);
         try
         {
             Content.DemoContent.RegisterAll();

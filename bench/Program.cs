@@ -7,7 +7,7 @@ namespace Bench;
 /// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; the
 /// App's window from process start ("title", "story", "rounds") beside a bare MonoGame window ("bare") to be timed
 /// side by side as whole processes; and headless ones of slot files, script decoding, a story frame, the bytes a
-/// steady frame allocates and scene changes.
+/// steady frame allocates, scene changes and a long dialogue text.
 /// </summary>
 public static class Program
 {
@@ -38,6 +38,8 @@ public static class Program
                 return StageBench.Run();
             case "scenes":
                 return SceneBench.Run();
+            case "text":
+                return TextBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
@@ -45,9 +47,10 @@ public static class Program
                 rc = rc != 0 ? rc : DecodeBench.Run();
                 rc = rc != 0 ? rc : StageBench.Run();
                 rc = rc != 0 ? rc : AllocBench.Run();
-                return rc != 0 ? rc : SceneBench.Run();
+                rc = rc != 0 ? rc : SceneBench.Run();
+                return rc != 0 ? rc : TextBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|bare [s]|title [s]|story [s]|rounds]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|bare [s]|title [s]|story [s]|rounds]");
                 return 2;
         }
     }

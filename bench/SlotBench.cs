@@ -10,7 +10,7 @@ public static class SlotBench
     public static int Run()
     {
         Log.EchoToConsole = false;
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(global::App.Program.Identity);
         try
         {
             var state = FilledState();

@@ -26,7 +26,7 @@ public static class SpriteBench
     {
         Log.EchoToConsole = false;
         Templates.RegisterBuiltInScene("SpriteBench", _ => Build());
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         var frameTimes = new List<double>();
         var workTimes = new List<double>();
         var watch = new Stopwatch();

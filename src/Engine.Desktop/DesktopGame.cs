@@ -5,7 +5,7 @@ using Engine.Desktop.Input;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the 1136 x 640 virtual screen
+/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the game's virtual screen
 /// letterboxed, feeds the mouse and keyboard in, and closes on the close button or when the game asks to quit.
 /// The game updates every frame at its fixed step but the window is drawn only when the frame would show something
 /// new (or the window was exposed, resized or asked for a capture), so a still screen costs little. Minimised, the
@@ -27,8 +27,11 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private bool redraw = true;
     private bool inBackground;
 
-    /// <summary>Creates the window's game around an engine host; <paramref name="start"/> runs once the device exists.</summary>
-    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string title = "Adventure")
+    /// <summary>
+    /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
+    /// <paramref name="start"/> runs once the device exists.
+    /// </summary>
+    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string? title = null)
     {
         Host = host;
         this.start = start;
@@ -43,7 +46,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         Task.Run(WarmUpText);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnResized;
-        Window.Title = title;
+        Window.Title = title ?? host.Identity.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);

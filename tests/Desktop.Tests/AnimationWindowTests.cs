@@ -38,7 +38,7 @@ public sealed class AnimationWindowTests
     /// <summary>The child-process side: runs the scene in a window and captures a frame once everything has moved.</summary>
     internal static int RunWindow(string png, string report)
     {
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         using var game = new DesktopGame(host, _ => AnimationScene.Build(), "Animation test");
         var captured = false;
         game.FrameEnded += g =>

@@ -46,7 +46,7 @@ public class ProcessEndTests
     /// <summary>The child: writes a file through the file layer and holds the write open until the signal has come.</summary>
     public static int RunChild(string folder)
     {
-        _ = new HeadlessHost(persistentPath: folder);
+        _ = new HeadlessHost(App.Program.Identity, persistentPath: folder);
         var layer = SaveLoad2.GetInstance();
         // The file layer's own test hook, between the flushed temporary file and the replace.
         var hook = typeof(SaveLoad2).Assembly.GetType("Game.Core.State.AtomicFile")!

@@ -46,7 +46,7 @@ public static class WindowMain
 
     private static int RendererProbeRun(string png, string report)
     {
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         var target = new Texture(64, 64, "target") { IsRenderTarget = true };
         using var probe = new RendererProbe(host, 1000, 760, () => DesktopRendererTests.Scene(target));
         probe.Run();

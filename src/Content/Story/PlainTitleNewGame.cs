@@ -49,9 +49,6 @@ public sealed class PlainTitleNewGame : Component
         GlobalStates.isPuzzleView = false;
         GlobalStates.KivViewStateInit();
         BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(Fade3.DURATION));
-        var fade = Fade3.GetInstance();
-        fade.StartFadeOut(Fade3.DURATION);
-        while (fade.isFade) yield return null;
-        SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, gameObject.name, true);
+        yield return SceneAssetManager.FadeOutAndChangeSceneCoroutine(StoryController.SCENE_NAME, gameObject.name, Fade3.DURATION);
     }
 }

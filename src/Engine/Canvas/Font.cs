@@ -48,8 +48,11 @@ public sealed unsafe class Font
         }
     }
 
-    /// <summary>The path of the game's Japanese font.</summary>
-    public static string DefaultPath => Path.Combine(AppPaths.ContentPath, "fonts", "NotoSansJP_400Regular.ttf");
+    /// <summary>The file name of the game's font in the content's fonts folder, as the game's identity gives it.</summary>
+    public static string DefaultFileName { get; set; } = "";
+
+    /// <summary>The path of the game's font.</summary>
+    public static string DefaultPath => Path.Combine(AppPaths.ContentPath, "fonts", DefaultFileName);
 
     /// <summary>The game's font; null (logged once) when the file is missing, and then texts draw nothing.</summary>
     public static Font? Default

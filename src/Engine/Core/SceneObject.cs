@@ -35,6 +35,21 @@ public sealed class SceneObject
     /// <summary>A free tag string.</summary>
     public string tag { get; set; } = "";
 
+    /// <summary>
+    /// The render layer, 0 to 31 (other values are kept within). The game names its layers and moves subtrees
+    /// between them; the canvas draws every layer alike. New objects are on layer 0.
+    /// </summary>
+    public int layer
+    {
+        get => layerIndex;
+        set => layerIndex = Math.Clamp(value, 0, MaxLayer);
+    }
+
+    /// <summary>The highest render layer.</summary>
+    public const int MaxLayer = 31;
+
+    private int layerIndex;
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent => parent;
 
@@ -277,8 +292,18 @@ public sealed class SceneObject
         foreach (var child in children.ToArray()) child.FinishDestroy();
         foreach (var c in components.ToArray()) FinishDestroy(c);
         IsDestroyed = true;
-        if (parent != null) parent.children.Remove(this);
+        // Taking each destroyed child out of its list one by one would cost the square of a large list's length
+        // (a long text is one object per character): the host drops them all at once after the destroy batch.
+        if (parent != null) Host.DropDestroyedChildrenLater(parent);
         else Host.RemoveRoot(this);
+    }
+
+    internal bool dropQueued;
+
+    internal void DropDestroyedChildren()
+    {
+        dropQueued = false;
+        children.RemoveAll(c => c.IsDestroyed);
     }
 
     internal void FinishDestroy(Component c)

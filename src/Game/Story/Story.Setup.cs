@@ -30,7 +30,7 @@ public partial class Story
         yield return LoadStoryAssetCoroutine(States.storyDataName);
         yield return TouchMark.LoadInstanceCoroutine(this);
         var source = GetComponent<AudioSource>();
-        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
+        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup(AudioController.SE_GROUP);
         LoadTables();
         if (itemView != null) yield return itemView.InitCoroutine();
         yield return RebuildStageCoroutine();
@@ -127,9 +127,10 @@ public partial class Story
         StartRoutine(SetSearchModeCoroutine(true));
     }
 
+    private Routine? leaving;
+
     private void ModeOutUpdate()
     {
-        var fade = Fade3.GetInstance();
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
@@ -137,10 +138,8 @@ public partial class Story
             BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(SCENE_FADE_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
-            fade.StartFadeOut(SCENE_FADE_DURATION);
+            leaving = StartRoutine(SceneAssetManager.FadeOutAndChangeSceneCoroutine(nextScene, gameObject.name, SCENE_FADE_DURATION));
         }
-        if (fade.isFade) return;
-        SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
-        SetMode(Mode.None);
+        if (leaving is { IsDone: true }) SetMode(Mode.None);
     }
 }

@@ -4,22 +4,18 @@ using Xunit;
 
 namespace Game.Tests.Content;
 
-public class DemoContentTests : IDisposable
+public class DemoContentTests : RuntimeFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.DeleteFolder();
-
     public DemoContentTests()
     {
-        host.Engine.Bundles.Variant = "lang_ja";
+        Host.Bundles.Variant = "lang_ja";
         Log.Clear();
     }
 
     private TextAsset Load(string bundle, string asset)
     {
-        var text = host.Engine.Bundles.LoadAsset<TextAsset>(bundle, asset);
-        host.Engine.Bundles.Release(bundle);
+        var text = Host.Bundles.LoadAsset<TextAsset>(bundle, asset);
+        Host.Bundles.Release(bundle);
         Assert.True(text != null, $"{bundle}/{asset} is missing");
         return text!;
     }
@@ -164,8 +160,8 @@ public class DemoContentTests : IDisposable
 
     private void AssertPicture(string bundle, string file)
     {
-        var sprite = host.Engine.Bundles.LoadAsset<Sprite>(bundle, StoryData.GetAssetName(file));
-        host.Engine.Bundles.Release(bundle);
+        var sprite = Host.Bundles.LoadAsset<Sprite>(bundle, StoryData.GetAssetName(file));
+        Host.Bundles.Release(bundle);
         Assert.True(sprite != null, $"{bundle}/{StoryData.GetAssetName(file)} is missing");
     }
 

@@ -95,6 +95,31 @@ public class BootAndSceneTests : RuntimeFixture
     }
 
     [Fact]
+    public void With_activation_held_the_load_runs_to_nine_tenths_and_the_scene_changes_once_activation_is_allowed()
+    {
+        var start = SceneAssetManager.ChangeScene(Elsewhere, true);
+        Assert.True(Headless.RunUntil(() => start.IsDone, 10));
+        Assert.Equal(0f, SceneAssetManager.GetProgress());
+
+        var change = SceneAssetManager.ChangeScene("Title", false);
+        // A caller that waits for 0.9 before it allows activation gets there, and the old scene stays meanwhile.
+        Assert.True(Headless.RunUntil(() => SceneAssetManager.GetProgress() >= 0.9f, 10));
+        Headless.Step(30);
+        Assert.Equal(0.9f, SceneAssetManager.GetProgress());
+        Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
+        Assert.NotNull(Engine.Scenes.Find(Elsewhere));
+        Assert.Equal(1, Bundles.Loader.RefCount(PlainTitleScene.BUNDLE));
+        Assert.False(change.IsDone);
+
+        SceneAssetManager.SetAllowSceneActivation(true);
+        Assert.True(Headless.RunUntil(() => change.IsDone, 10));
+        Assert.Equal("Title", Engine.Scenes.ActiveSceneName);
+        Assert.Null(Engine.Scenes.Find(Elsewhere));
+        Assert.Equal(0f, SceneAssetManager.GetProgress());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void Initialising_twice_returns_at_once()
     {
         Assert.True(RunToEnd(SceneAssetManager.InitializeCoroutine()));
