@@ -16,7 +16,7 @@ public static class DecodeBench
     public static int Run()
     {
         Log.EchoToConsole = false;
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(global::App.Program.Identity);
         try
         {
             var story = new SceneObject(Story.SCENE_NAME).AddComponent<Story>();

@@ -4,8 +4,10 @@ namespace Bench;
 
 /// <summary>
 /// Stopwatch benchmarks of the desktop window (run them under a display or xvfb-run):
-/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; and
-/// headless ones of slot files, script decoding, a story frame and scene changes.
+/// start-up to the first drawn frame of the App, and the frame time of 200 sprites with a few lines of text; the
+/// App's window from process start ("title", "story", "rounds") beside a bare MonoGame window ("bare") to be timed
+/// side by side as whole processes; and headless ones of slot files, script decoding, a story frame, the bytes a
+/// steady frame allocates, scene changes and a long dialogue text.
 /// </summary>
 public static class Program
 {
@@ -20,6 +22,14 @@ public static class Program
                 return StartupBench.Run();
             case "sprites":
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
+            case "bare":
+                return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
+            case "title":
+            case "story":
+            case "rounds":
+                return WindowBench.Run(mode, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
+            case "alloc":
+                return AllocBench.Run();
             case "slots":
                 return SlotBench.Run();
             case "decode":
@@ -28,17 +38,28 @@ public static class Program
                 return StageBench.Run();
             case "scenes":
                 return SceneBench.Run();
+            case "text":
+                return TextBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
                 rc = rc != 0 ? rc : SlotBench.Run();
                 rc = rc != 0 ? rc : DecodeBench.Run();
                 rc = rc != 0 ? rc : StageBench.Run();
-                return rc != 0 ? rc : SceneBench.Run();
+                rc = rc != 0 ? rc : AllocBench.Run();
+                rc = rc != 0 ? rc : SceneBench.Run();
+                return rc != 0 ? rc : TextBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|bare [s]|title [s]|story [s]|rounds]");
                 return 2;
         }
+    }
+
+    /// <summary>One line for a run that logged errors (how many, and the first), instead of the whole log.</summary>
+    public static void ReportErrors()
+    {
+        var errors = Engine.Log.Errors;
+        if (errors.Count > 0) Console.Error.WriteLine($"{errors.Count} error lines during the run, the first: {errors[0]}");
     }
 
     /// <summary>The median of a list of samples.</summary>

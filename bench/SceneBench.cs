@@ -21,7 +21,7 @@ public static class SceneBench
     public static int Run()
     {
         Log.EchoToConsole = false;
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(global::App.Program.Identity);
         try
         {
             Content.DemoContent.RegisterAll();

@@ -10,7 +10,7 @@ public static class SlotBench
     public static int Run()
     {
         Log.EchoToConsole = false;
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(global::App.Program.Identity);
         try
         {
             var state = FilledState();
@@ -58,7 +58,7 @@ public static class SlotBench
     private static GameStates FilledState()
     {
         var s = new GameStates();
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 29; i++)
             s.AddDispObj(GameStates.DispObjData.CreateFromJson(
                 $"{{\"type\":\"image\",\"x\":{i * 30},\"y\":{i * 10},\"file\":\"obj{i:D2}.png\",\"tag\":\"obj{i}\",\"jump\":\"label_{i}\",\"tips\":\"tip_{i}\"}}"));
         for (var i = 0; i < 100; i++) s.SetFlag("flag_" + i, i);

@@ -26,7 +26,7 @@ public static class SpriteBench
     {
         Log.EchoToConsole = false;
         Templates.RegisterBuiltInScene("SpriteBench", _ => Build());
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         var frameTimes = new List<double>();
         var workTimes = new List<double>();
         var watch = new Stopwatch();
@@ -43,7 +43,7 @@ public static class SpriteBench
             if (g.FramesDrawn >= WarmUpFrames + MeasuredFrames) g.Exit();
         };
         game.Run();
-        foreach (var e in Log.Errors) Console.Error.WriteLine("error during the run: " + e);
+        Program.ReportErrors();
         var drawn = host.DrawList.Count;
         Console.WriteLine($"frame of {Sprites} sprites and 4 text lines ({drawn} draw commands): " +
             $"median {Program.Median(frameTimes):F2} ms over {frameTimes.Count} frames " +

@@ -10,6 +10,12 @@ public static class Program
     /// <summary>The window's title.</summary>
     public const string TITLE = Content.Core.CoreContent.GAME_TITLE;
 
+    /// <summary>The game's folder in the user's local application data folder.</summary>
+    public const string PERSISTENT_FOLDER = "StoryAdventure";
+
+    /// <summary>The game as the engine runs it.</summary>
+    public static GameIdentity Identity => Game.Core.GameIdentities.Create(TITLE, PERSISTENT_FOLDER);
+
     public static int Main()
     {
         try
@@ -29,10 +35,11 @@ public static class Program
     public static DesktopGame CreateGame()
     {
         DemoContent.RegisterAll();
-        var host = new EngineHost();
+        var host = new EngineHost(Identity);
+        foreach (var bundle in DemoContent.PREFETCHED_BUNDLES) host.Bundles.Prefetch(bundle);
         return new DesktopGame(host, h =>
         {
             if (Scenes.LoadBuiltIn(DemoContent.FIRST_SCENE) == null) h.Quit();
-        }, TITLE);
+        });
     }
 }

@@ -5,12 +5,17 @@ using Engine.Desktop.Input;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the 1136 x 640 virtual screen
+/// The desktop window: a resizable MonoGame window that runs the engine's frames, shows the game's virtual screen
 /// letterboxed, feeds the mouse and keyboard in, and closes on the close button or when the game asks to quit.
+/// The game updates every frame at its fixed step but the window is drawn only when the frame would show something
+/// new (or the window was exposed, resized or asked for a capture), so a still screen costs little. Minimised, the
+/// game is in the background: it hears the pause notice, neither updates nor draws, and sleeps until restored.
 /// </summary>
 public class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private const float FixedStep = 1f / 60f;
+    // How long a minimised window sleeps between looks at its events.
+    private const int BackgroundSleepMs = 50;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
@@ -18,9 +23,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private DesktopRenderer? renderer;
     private bool frameOpen;
     private bool unthrottled;
+    private WindowEvents? events;
+    private bool redraw = true;
+    private bool inBackground;
 
-    /// <summary>Creates the window's game around an engine host; <paramref name="start"/> runs once the device exists.</summary>
-    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string title = "Adventure")
+    /// <summary>
+    /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
+    /// <paramref name="start"/> runs once the device exists.
+    /// </summary>
+    public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string? title = null)
     {
         Host = host;
         this.start = start;
@@ -30,9 +41,12 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = host.VirtualHeight,
             SynchronizeWithVerticalRetrace = true,
         };
+        // While the window and its device come up, a worker reads the game's font and readies its rasteriser, so
+        // that the first text does not stall a frame.
+        Task.Run(WarmUpText);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnResized;
-        Window.Title = title;
+        Window.Title = title ?? host.Identity.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
@@ -67,6 +81,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Raised after every engine frame, whether it was drawn or not (none run while minimised).</summary>
+    public event Action<DesktopGame>? FrameEnded;
+
+    /// <summary>Engine frames run so far, drawn or not.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>True while the window is minimised and the game waits in the background.</summary>
+    public bool InBackground => inBackground;
+
     /// <summary>Captures the next finished frame into a PNG file; the callback gets whether it was written.</summary>
     public void CaptureToPng(string path, Action<bool>? done = null)
     {
@@ -83,10 +106,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     {
         DesktopAudio.Attach(Host);
         DisplaySleep.Attach();
-        Activated += (_, _) => AppLifecycle.NotifyPause(false);
-        Deactivated += (_, _) => AppLifecycle.NotifyPause(true);
+        Activated += (_, _) => { redraw = true; RenewPause(); };
+        Deactivated += (_, _) => RenewPause();
+        Window.KeyDown += (_, e) => input.OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => input.OnKey(e.Key, false);
+        events = WindowEvents.Attach(Window.Handle);
+        input.Watch(events);
         base.Initialize();
         renderer = new DesktopRenderer(GraphicsDevice);
+        renderer.WarmUp(Font.Default);
         Host.Renderer = renderer;
         UpdateScreenSize();
         start?.Invoke(Host);
@@ -102,7 +130,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         }
         // When the loop runs behind it updates twice before drawing; close the earlier frame so that every frame's
         // end-of-frame waits and destroys still happen once.
-        if (frameOpen) Host.EndFrame();
+        if (frameOpen) EndEngineFrame();
+        if (events?.Minimised == true)
+        {
+            EnterBackground();
+            return;
+        }
+        if (inBackground) LeaveBackground();
         UpdateScreenSize();
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
@@ -112,6 +146,48 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         DesktopAudio.Update();
         frameOpen = true;
         base.Update(gameTime);
+        if (events?.TakeExposed() == true) redraw = true;
+        // A window under test sees every frame; otherwise a frame that would look like the last one is not drawn.
+        if (unthrottled || redraw || Host.DrawList.Changed || (renderer?.HasCaptureRequests ?? true)) return;
+        SuppressDraw();
+        EndEngineFrame();
+    }
+
+    // Minimised is the desktop's background: one pause notice, then neither updates nor drawing, only a light sleep.
+    private void EnterBackground()
+    {
+        if (!inBackground)
+        {
+            inBackground = true;
+            RenewPause();
+        }
+        SuppressDraw();
+        Thread.Sleep(BackgroundSleepMs);
+    }
+
+    private void LeaveBackground()
+    {
+        inBackground = false;
+        redraw = true;
+        // The time spent away is not game time.
+        ResetElapsedTime();
+        RenewPause();
+    }
+
+    // Paused while the window has lost the focus or is minimised; the notice goes out on each change only.
+    private void RenewPause() => AppLifecycle.NotifyPause(inBackground || !IsActive);
+
+    private void EndEngineFrame()
+    {
+        Host.EndFrame();
+        frameOpen = false;
+        FrameFinished();
+    }
+
+    private void FrameFinished()
+    {
+        FramesRun++;
+        FrameEnded?.Invoke(this);
     }
 
     /// <summary>Draws the engine's draw list, ends the engine frame and serves frame captures.</summary>
@@ -121,13 +197,20 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         renderer.Draw(Host, Host.DrawList);
         base.Draw(gameTime);
         renderer.FinishFrame();
-        if (frameOpen)
-        {
-            Host.EndFrame();
-            frameOpen = false;
-        }
+        redraw = false;
+        var open = frameOpen;
+        if (open) Host.EndFrame();
+        frameOpen = false;
         FramesDrawn++;
         FrameDrawn?.Invoke(this);
+        if (open) FrameFinished();
+    }
+
+    private static void WarmUpText()
+    {
+        if (Font.Default is not { } font) return;
+        FontCache.Prepare(font);
+        font.WarmUp();
     }
 
     /// <summary>Frees the renderer with the device.</summary>
@@ -138,6 +221,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             AppLifecycle.NotifyQuit();
             DesktopAudio.Detach();
             DisplaySleep.Detach();
+            events?.Dispose();
+            events = null;
             renderer?.Dispose();
             renderer = null;
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
@@ -154,6 +239,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferWidth = bounds.Width;
         graphics.PreferredBackBufferHeight = bounds.Height;
         graphics.ApplyChanges();
+        redraw = true;
     }
 
     private void UpdateScreenSize()

@@ -4,39 +4,94 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Feeds the mouse and the keyboard into the engine's raw input once per frame. Mouse positions become window pixels
-/// with the origin at the bottom-left; keys are named after MonoGame's key names ("Space", "Enter", "Z").
+/// Feeds the mouse and the keyboard into the engine's raw input once per frame. Presses and releases come from the
+/// window's events in the order they happened, so a click or a key tap that goes down and up between two frames
+/// still reaches the engine (which holds such a press for one frame); a second press of the same button within one
+/// frame waits for the next frame. The devices' polled state settles whatever the events left open. Mouse positions
+/// become window pixels with the origin at the bottom-left; keys are named after MonoGame's key names ("Space", "Z").
 /// </summary>
 public sealed class DesktopInput
 {
     private static readonly Dictionary<XnaKeys, string> KeyNames =
         Enum.GetValues<XnaKeys>().Distinct().ToDictionary(k => k, k => k.ToString());
 
-    private readonly HashSet<XnaKeys> held = new();
-    private readonly HashSet<XnaKeys> now = new();
+    private static readonly string[] PolledButtons = { "Mouse Left", "Mouse Right" };
+
+    private readonly Queue<(XnaKeys Key, bool Down)> keyEvents = new();
+    private readonly HashSet<XnaKeys> heldKeys = new();
+    private readonly HashSet<string> heldButtons = new();
+    // Reused every frame: what this frame pressed, and the held keys whose release the events may have missed.
+    private readonly HashSet<string> pressedThisFeed = new();
+    private readonly List<XnaKeys> released = new();
+    private WindowEvents? events;
+
+    /// <summary>Takes the mouse buttons from a window's event watch instead of the once-a-frame polled state.</summary>
+    internal void Watch(WindowEvents? windowEvents) => events = windowEvents;
+
+    /// <summary>Records a key going down or up, in the order the window reported it (repeats of a held key are ignored).</summary>
+    public void OnKey(XnaKeys key, bool down) => keyEvents.Enqueue((key, down));
 
     /// <summary>Reads the devices and writes their state into the engine's input.</summary>
     /// <param name="input">The engine's input state.</param>
     /// <param name="windowWidth">The window's drawable width in pixels.</param>
     /// <param name="windowHeight">The window's drawable height in pixels.</param>
-    /// <param name="focused">Whether the window has the focus; an unfocused window sees no keys held.</param>
+    /// <param name="focused">Whether the window has the focus; an unfocused window sees nothing held.</param>
     public void Feed(InputState input, int windowWidth, int windowHeight, bool focused)
     {
         var mouse = Mouse.GetState();
-        input.RawMousePosition = new System.Numerics.Vector2(mouse.X, windowHeight - mouse.Y);
+        var position = new System.Numerics.Vector2(mouse.X, windowHeight - mouse.Y);
         input.RawMouseOverWindow = focused && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
-        input.SetRaw("Mouse Left", focused && mouse.LeftButton == ButtonState.Pressed);
-        input.SetRaw("Mouse Right", focused && mouse.RightButton == ButtonState.Pressed);
+        if (!focused)
+        {
+            events?.ClearButtons();
+            keyEvents.Clear();
+            foreach (var b in PolledButtons) SetButton(input, b, false);
+            foreach (var k in heldKeys) input.SetRaw(Name(k), false);
+            heldKeys.Clear();
+            input.RawMousePosition = position;
+            return;
+        }
 
-        now.Clear();
-        if (focused)
-            foreach (var k in Keyboard.GetState().GetPressedKeys()) now.Add(k);
-        foreach (var k in held)
-            if (!now.Contains(k)) input.SetRaw(Name(k), false);
-        foreach (var k in now)
-            if (!held.Contains(k)) input.SetRaw(Name(k), true);
-        held.Clear();
-        held.UnionWith(now);
+        pressedThisFeed.Clear();
+        while (events != null && events.TryPeekButton(out var b))
+        {
+            if (b.Down && pressedThisFeed.Contains(b.Name)) break;
+            events.TakeButton();
+            // A press counts where it happened, even when the pointer has moved on since.
+            if (b.Down) position = new System.Numerics.Vector2(b.X, windowHeight - b.Y);
+            SetButton(input, b.Name, b.Down);
+            if (b.Down) pressedThisFeed.Add(b.Name);
+        }
+        input.RawMousePosition = position;
+        foreach (var name in PolledButtons)
+            if (events == null || !events.HasPending(name))
+                SetButton(input, name, (name == "Mouse Left" ? mouse.LeftButton : mouse.RightButton) == ButtonState.Pressed);
+
+        while (keyEvents.TryPeek(out var e))
+        {
+            var name = Name(e.Key);
+            if (e.Down && pressedThisFeed.Contains(name)) break;
+            keyEvents.Dequeue();
+            if (e.Down ? !heldKeys.Add(e.Key) : !heldKeys.Remove(e.Key)) continue;
+            input.SetRaw(name, e.Down);
+            if (e.Down) pressedThisFeed.Add(name);
+        }
+        if (keyEvents.Count > 0) return;
+        var keyboard = Keyboard.GetState();
+        released.Clear();
+        foreach (var k in heldKeys)
+            if (!keyboard.IsKeyDown(k)) released.Add(k);
+        foreach (var k in released)
+        {
+            heldKeys.Remove(k);
+            input.SetRaw(Name(k), false);
+        }
+    }
+
+    private void SetButton(InputState input, string name, bool down)
+    {
+        if (down ? !heldButtons.Add(name) : !heldButtons.Remove(name)) return;
+        input.SetRaw(name, down);
     }
 
     private static string Name(XnaKeys key) => KeyNames.TryGetValue(key, out var n) ? n : key.ToString();

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using SNVector2 = System.Numerics.Vector2;
 
 namespace Engine.Desktop;
@@ -48,6 +49,24 @@ public sealed partial class DesktopRenderer
             pen += font.Advance(cp, c.FontSize);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Draws a picture and a glyph once into a scratch target, so that the first real frame does not also pay for
+    /// readying the drawing path (the device's shaders, the glyph atlas and their code).
+    /// </summary>
+    public void WarmUp(Font? font)
+    {
+        using var target = new RenderTarget2D(device, 64, 64);
+        device.SetRenderTarget(target);
+        device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+        device.ScissorRectangle = new Rectangle(0, 0, 64, 64);
+        batch.Begin(SpriteSortMode.Deferred, normal, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+        if (GpuTexture(Texture.White) is { } white) batch.Draw(white, new Rectangle(0, 0, 8, 8), Microsoft.Xna.Framework.Color.White);
+        if (font != null && fonts.Get(font) is { } system)
+            batch.DrawString(system.GetFont(24), GlyphString(0x3042), Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        batch.End();
+        device.SetRenderTarget(null);
     }
 
     private string GlyphString(int codepoint)

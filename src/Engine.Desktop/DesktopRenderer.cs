@@ -54,6 +54,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     /// <inheritdoc />
     public void CaptureFrame(Action<Texture> done) => captureRequests.Add(done);
 
+    /// <summary>True while a capture waits for the next drawn frame.</summary>
+    public bool HasCaptureRequests => captureRequests.Count > 0;
+
     /// <summary>Draws one frame's list into the back buffer, letterboxed with black bars.</summary>
     public void Draw(EngineHost host, DrawList list)
     {
@@ -83,8 +86,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     {
         var drawn = 0;
         var depth = 0;
-        foreach (var c in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             if (c.Kind == DrawKind.BeginTarget)
             {
                 depth++;
@@ -209,8 +213,10 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
                 gpu = new Texture2D(device, tex.Width, tex.Height, false, SurfaceFormat.Color);
                 tex.BackendHandle = gpu;
             }
-            gpu.SetData(tex.Pixels);
+            gpu.SetData(tex.PixelsForUpload());
             tex.BackendVersion = tex.Version;
+            // The GPU copy is what is drawn: a picture read again from its file needs no second copy in memory.
+            tex.DiscardPixels();
             return gpu;
         }
         catch (Exception ex)

@@ -8,12 +8,31 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class FontCache : IDisposable
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Font, Lazy<FontSystem?>> prepared = new();
     private readonly Dictionary<Font, FontSystem?> systems = new();
+
+    /// <summary>
+    /// Builds a font's rasteriser on a worker thread ahead of its first use (the font file is parsed there); the first
+    /// cache to draw with the font takes it over.
+    /// </summary>
+    public static void Prepare(Font font)
+    {
+        var lazy = prepared.GetOrAdd(font, f => new Lazy<FontSystem?>(() => Build(f), LazyThreadSafetyMode.ExecutionAndPublication));
+        Task.Run(() => _ = lazy.Value);
+    }
 
     /// <summary>The rasteriser of a font, or null (logged once) when the font's file cannot be used.</summary>
     public FontSystem? Get(Font font)
     {
         if (systems.TryGetValue(font, out var known)) return known;
+        // One prepared ahead is waited for rather than built a second time.
+        var system = prepared.TryRemove(font, out var ready) ? ready.Value : Build(font);
+        systems[font] = system;
+        return system;
+    }
+
+    private static FontSystem? Build(Font font)
+    {
         FontSystem? system = null;
         try
         {
@@ -27,7 +46,6 @@ public sealed class FontCache : IDisposable
             system = null;
             Log.Error($"Font {font.Name} could not be used for drawing: {ex.GetType().Name}: {ex.Message}");
         }
-        systems[font] = system;
         return system;
     }
 

@@ -38,12 +38,12 @@ public sealed class AnimationWindowTests
     /// <summary>The child-process side: runs the scene in a window and captures a frame once everything has moved.</summary>
     internal static int RunWindow(string png, string report)
     {
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         using var game = new DesktopGame(host, _ => AnimationScene.Build(), "Animation test");
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn == WindowMain.CaptureAtFrame)
+            if (g.FramesRun == WindowMain.CaptureAtFrame)
             {
                 WindowReport.From(g.Host).Save(report);
                 g.CaptureToPng(png, ok =>
@@ -52,7 +52,7 @@ public sealed class AnimationWindowTests
                     g.Exit();
                 });
             }
-            else if (g.FramesDrawn >= WindowMain.CaptureAtFrame * 15) g.Exit();
+            else if (g.FramesRun >= WindowMain.CaptureAtFrame * 15) g.Exit();
         };
         game.Run();
         return captured ? 0 : 1;

@@ -85,6 +85,7 @@ public sealed class DesktopRendererTests
             AssertClose(expected, At(x, y), what);
 
         // The line's glyphs end where the layout measured it to end: ink near its right end, none past it.
+        Font.DefaultFileName = global::App.Program.Identity.FontFile;
         var font = Font.Default!;
         var end = ProbeLineX + TextLayout.Measure(font, ProbeLine, 0, ProbeLine.Length, ProbeSize);
         var top = ProbeLineY + font.LineHeight(ProbeSize);

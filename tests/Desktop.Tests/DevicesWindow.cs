@@ -28,10 +28,10 @@ public static class DevicesWindow
         var host = game.Host;
         // The window itself opens the audio device, feeds the devices and updates the sound instances each frame;
         // the game's own title music plays alongside, so only this test's source is counted.
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
             var pp = g.GraphicsDevice.PresentationParameters;
-            switch (g.FramesDrawn)
+            switch (g.FramesRun)
             {
                 case PlayAtFrame:
                     var speaker = new SceneObject("Speaker");

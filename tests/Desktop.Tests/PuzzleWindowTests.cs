@@ -79,6 +79,7 @@ public sealed class PuzzleWindowTests
         var clearCaptured = false;
         var clearFoundAt = -1;
         var pressPending = false;
+        var pressAt = (x: 0, y: 0);
         Screen? screen = null;
         game.FrameDrawn += g =>
         {
@@ -87,9 +88,9 @@ public sealed class PuzzleWindowTests
             if (wait > 0) { wait--; return; }
             if (pressPending)
             {
-                // The pointer has arrived: the press is latched for the next frame and the window's own mouse
-                // reading releases it the frame after.
-                host.Input.SetRaw("Mouse Left", true);
+                // The pointer has arrived: a press and its release reach the window as its own button events.
+                SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
+                SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
                 pressPending = false;
                 wait = 3;
                 return;
@@ -164,7 +165,8 @@ public sealed class PuzzleWindowTests
         {
             var screenPoint = g.Host.WorldToScreen(world);
             var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+            pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+            XnaMouse.SetPosition(pressAt.x, pressAt.y);
             pressPending = true;
             wait = 2;
         }

@@ -23,16 +23,16 @@ public static class TitleWindowJob
         using var game = App.Program.CreateGame();
         var captured = false;
         var tappedAt = -1;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
             var title = Scenes.FindObjectOfType<Title>();
             var fade = Scenes.FindObjectOfType<Fade3>();
             if (tappedAt < 0 && title is { activeMode: Title.Mode.Main } && fade is { isFade: false, alpha: 0f })
             {
-                tappedAt = g.FramesDrawn;
+                tappedAt = g.FramesRun;
                 g.Host.Input.SetRaw("Mouse Left", true);
             }
-            else if (tappedAt >= 0 && g.FramesDrawn == tappedAt + 2)
+            else if (tappedAt >= 0 && g.FramesRun == tappedAt + 2)
             {
                 var source = BGM.GetInstance()?.audioSource;
                 var facts = new Facts(source?.clip?.name, source?.isPlaying ?? false,
@@ -45,7 +45,7 @@ public static class TitleWindowJob
                     g.Exit();
                 });
             }
-            else if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            else if (g.FramesRun >= GiveUpAtFrame) g.Exit();
         };
         game.Run();
         return captured ? 0 : 1;

@@ -10,17 +10,21 @@ namespace Desktop.Tests;
 public static class WindowMain
 {
     public const int CaptureAtFrame = 60;
+    public const string PROCESS_END_JOB = "process-end";
     private const int GiveUpAtFrame = 900;
 
     /// <summary>The window jobs by name: each gets the frame's and the report's path.</summary>
     private static readonly Dictionary<string, Func<string, string, string, int>> Jobs = new()
     {
+        [PROCESS_END_JOB] = (_, _, folder) => ProcessEndTests.RunChild(folder),
         ["title"] = (png, report, folder) => TitleWindowJob.Run(png, report, Path.Combine(folder, TitleWindowJob.FACTS_FILE)),
         ["renderer-probe"] = (png, report, _) => RendererProbeRun(png, report),
         ["animation"] = (png, report, _) => AnimationWindowTests.RunWindow(png, report),
         ["dialogue"] = (png, report, _) => DialogueWindowTests.RunWindow(png, report),
         ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
         ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
+        ["host"] = (png, report, _) => HostWindowTests.RunWindow(png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
@@ -43,7 +47,7 @@ public static class WindowMain
 
     private static int RendererProbeRun(string png, string report)
     {
-        var host = new EngineHost();
+        var host = new EngineHost(global::App.Program.Identity);
         var target = new Texture(64, 64, "target") { IsRenderTarget = true };
         using var probe = new RendererProbe(host, 1000, 760, () => DesktopRendererTests.Scene(target));
         probe.Run();

@@ -5,19 +5,10 @@ using Game.Core.State;
 
 namespace Game.Tests;
 
-/// <summary>A fresh headless host per test with a clean log; helpers to build a scene with input.</summary>
+/// <summary>A fresh headless host per test after the shared reset of the globals; helpers to build a scene with input.</summary>
 public abstract class RuntimeFixture : IDisposable
 {
-    protected RuntimeFixture()
-    {
-        Log.EchoToConsole = false;
-        Log.Clear();
-        Headless = new HeadlessHost();
-        GameRandom.Seed(7);
-        global::Content.DemoContent.RegisterAll();
-        AudioMixer.Default = new AudioMixer();
-        GlobalStates.gameSettings = new GameSettings();
-    }
+    protected RuntimeFixture() => Headless = TestGlobals.ResetAndHost();
 
     protected HeadlessHost Headless { get; }
 
@@ -57,6 +48,7 @@ public abstract class RuntimeFixture : IDisposable
 
     public void Dispose()
     {
+        AtomicFile.beforeReplace = null;
         Headless.DeleteFolder();
         GC.SuppressFinalize(this);
     }

@@ -6,26 +6,13 @@ using StoryController = Game.Story.Story;
 namespace Game.Tests;
 
 /// <summary>
-/// A fresh headless host with the demo content and a new play-through per test. Scripts under test replace the
-/// demo script once the scene set-up is done, before the fade-in ends and the first decoding run starts.
+/// A fresh headless host per test after the shared reset of the globals (the demo content, a new play-through).
+/// Scripts under test replace the demo script once the scene set-up is done, before the fade-in ends and the first
+/// decoding run starts.
 /// </summary>
 public abstract class StoryFixture : IDisposable
 {
-    protected StoryFixture()
-    {
-        Log.EchoToConsole = false;
-        Log.Clear();
-        Headless = new HeadlessHost();
-        global::Content.DemoContent.RegisterAll();
-        AudioMixer.Default = new AudioMixer();
-        GlobalStates.gameStates = new GameStates();
-        GlobalStates.gameSettings = new GameSettings();
-        GlobalStates.gameSlot = new GameSlot();
-        GlobalStates.gameSlotScreenshot = new GameSlotScreenshot();
-        GlobalStates.isPuzzleView = false;
-        GlobalStates.KivViewStateInit();
-        AtomicFile.beforeReplace = null;
-    }
+    protected StoryFixture() => Headless = TestGlobals.ResetAndHost();
 
     protected HeadlessHost Headless { get; }
 

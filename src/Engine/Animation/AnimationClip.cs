@@ -27,10 +27,20 @@ public sealed class AnimationClip
     public bool loop { get; }
 
     /// <summary>Seconds the clip lasts.</summary>
-    public float length => fixedLength ?? (curves.Count == 0 ? 0f : curves.Max(c => c.EndTime));
+    public float length => fixedLength ?? LongestCurve();
+
+    // A loop rather than a query: the length is read every frame a clip plays.
+    private float LongestCurve()
+    {
+        var end = 0f;
+        foreach (var c in curves) end = Math.Max(end, c.EndTime);
+        return end;
+    }
 
     /// <summary>The curves.</summary>
     public IReadOnlyList<ClipCurve> Curves => curves;
+
+    internal List<ClipCurve> CurveList => curves;
 
     /// <summary>Adds a curve.</summary>
     public AnimationClip Add(ClipCurve curve)

@@ -88,7 +88,7 @@ public sealed class Animator : Component
 
     private bool TakeTransition(bool atEnd)
     {
-        foreach (var t in controllerValue!.Transitions)
+        foreach (var t in controllerValue!.TransitionList)
         {
             if (t.From != null && t.From != current!.name) continue;
             if (t.AtEnd != atEnd) continue;

@@ -12,6 +12,9 @@ public sealed class AnimatorController
     /// <summary>The transitions in the order they are tried.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
+    // The list itself, for the animator's check every frame: enumerating it directly allocates nothing.
+    internal List<AnimatorTransition> TransitionList => transitions;
+
     /// <summary>Adds a state.</summary>
     public AnimatorController State(AnimatorState state)
     {

@@ -14,7 +14,7 @@ internal sealed class ClipPose
     {
         if (weight <= 0f) return;
         var local = clip.LocalTime(time);
-        foreach (var curve in clip.Curves)
+        foreach (var curve in clip.CurveList)
         {
             var key = (curve.Path, curve.Property);
             values.TryGetValue(key, out var acc);

@@ -11,6 +11,8 @@ public sealed class AssetBundles
     private readonly Dictionary<string, Dictionary<string, string>> listings = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(string, string), object> cache = new();
     private readonly List<Func<string, string, Type, object?>> loaders = new();
+    // Files decoded ahead on a worker, by path: a load takes the result (waiting if the worker is at that file).
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<object?>> prefetched = new(StringComparer.Ordinal);
 
     /// <summary>Creates a loader over a platform folder.</summary>
     public AssetBundles(string root) => Root = root;
@@ -34,6 +36,28 @@ public sealed class AssetBundles
         if (name.Contains('/') || name.Contains('\\') || name.Contains("..") || name.Contains(':')) return false;
         if (name.Any(ch => ch < 32 || Path.GetInvalidFileNameChars().Contains(ch))) return false;
         return !Path.IsPathRooted(name);
+    }
+
+    /// <summary>
+    /// Starts reading and decoding a bundle's pictures and sounds on a worker thread, one file after another, so that
+    /// their first loads find them decoded instead of decoding them within a frame. Takes no reference; a bundle that
+    /// does not exist (or a refused name) is ignored. Files are looked up with the variant active at the call.
+    /// </summary>
+    public void Prefetch(string bundle)
+    {
+        var folder = FolderOf(bundle);
+        if (folder == null) return;
+        var work = new List<Lazy<object?>>();
+        foreach (var file in Directory.EnumerateFiles(folder))
+        {
+            var kind = KindOf(Path.GetExtension(file).ToLowerInvariant());
+            if (kind == "text") continue;
+            var type = kind == "picture" ? typeof(Texture) : typeof(AudioClip);
+            var asset = Path.GetFileNameWithoutExtension(file);
+            var lazy = new Lazy<object?>(() => LoadFile(file, asset, type), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (prefetched.TryAdd(file, lazy)) work.Add(lazy);
+        }
+        if (work.Count > 0) Task.Run(() => { foreach (var w in work) _ = w.Value; });
     }
 
     /// <summary>The folder of a bundle with the active variant applied, or null when it has none.</summary>
@@ -92,13 +116,23 @@ public sealed class AssetBundles
         refs.Remove(bundle);
         listings.Remove(bundle);
         foreach (var key in cache.Keys.Where(k => string.Equals(k.Item1, bundle, StringComparison.OrdinalIgnoreCase)).ToArray())
-            cache.Remove(key);
+            Forget(key);
+    }
+
+    // A forgotten picture gives its GPU copy back at once; one still shown is simply uploaded again.
+    private void Forget((string, string) key)
+    {
+        if (cache.Remove(key, out var asset))
+        {
+            if (asset is Texture t) t.ReleaseBackend();
+            else if (asset is Sprite s) s.texture.ReleaseBackend();
+        }
     }
 
     /// <summary>Forgets cached assets of bundles that have no references (nothing to do with reference-counted loading).</summary>
     public void UnloadUnused()
     {
-        foreach (var key in cache.Keys.Where(k => !refs.ContainsKey(k.Item1)).ToArray()) cache.Remove(key);
+        foreach (var key in cache.Keys.Where(k => !refs.ContainsKey(k.Item1)).ToArray()) Forget(key);
     }
 
     /// <summary>
@@ -110,6 +144,20 @@ public sealed class AssetBundles
         if (!IsValidName(asset)) { Log.Error("Refused asset name: " + asset); return null; }
         if (!Load(bundle)) return null;
         return Find<T>(bundle, asset);
+    }
+
+    /// <summary>
+    /// True when the bundle holds a file for the named asset of that kind, whether or not it reads; takes no
+    /// reference. Tells a missing asset from one that is there but could not be read.
+    /// </summary>
+    public bool Contains<T>(string bundle, string asset) where T : class
+    {
+        if (!IsValidName(asset)) return false;
+        if (typeof(T) == typeof(Template)) return Templates.Find(bundle, asset) != null;
+        var found = FindFile(bundle, asset, typeof(T)) != null;
+        // A listing is kept only while the bundle is loaded, so that a later load sees the folder as it is then.
+        if (!refs.ContainsKey(bundle)) listings.Remove(bundle);
+        return found;
     }
 
     /// <summary>The asynchronous form of <see cref="LoadAsset{T}"/>: the request is done when the routine next looks.</summary>
@@ -125,10 +173,18 @@ public sealed class AssetBundles
         else
         {
             var file = FindFile(bundle, asset, typeof(T));
-            if (file != null) result = LoadFile(file, asset, typeof(T));
+            if (file != null)
+                result = prefetched.TryRemove(file, out var ahead) ? AsType(ahead.Value, asset, typeof(T)) : LoadFile(file, asset, typeof(T));
         }
         if (result != null) cache[key] = result;
         return result as T;
+    }
+
+    // A picture decoded ahead is a texture; a sprite load wraps it.
+    private static object? AsType(object? decoded, string asset, Type type)
+    {
+        if (type == typeof(Sprite) && decoded is Texture t) return Sprite.FromTexture(t, asset);
+        return type.IsInstanceOfType(decoded) ? decoded : null;
     }
 
     private string? FindFile(string bundle, string asset, Type type)
@@ -164,6 +220,7 @@ public sealed class AssetBundles
             {
                 var tex = Texture.Decode(File.ReadAllBytes(path), asset);
                 if (tex == null) return null;
+                tex.SetSourceFile(path);
                 return type == typeof(Texture) ? tex : Sprite.FromTexture(tex, asset);
             }
             foreach (var loader in loaders)
@@ -173,7 +230,7 @@ public sealed class AssetBundles
             }
             return null;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Asset {asset} could not be read: {ex.Message}");
             return null;

@@ -25,6 +25,7 @@ public static class Resources
             if (typeof(T) == typeof(TextAsset)) return new TextAsset(stem, File.ReadAllBytes(file)) as T;
             var tex = Texture.Decode(File.ReadAllBytes(file), stem);
             if (tex == null) return null;
+            tex.SetSourceFile(file);
             if (typeof(T) == typeof(Texture)) return tex as T;
             if (typeof(T) == typeof(Sprite)) return Sprite.FromTexture(tex, stem) as T;
         }

@@ -2,7 +2,12 @@ using StbImageSharp;
 
 namespace Engine;
 
-/// <summary>A picture with CPU-side RGBA pixels (top row first); the backend uploads it when drawn.</summary>
+/// <summary>
+/// A picture with RGBA pixels (top row first); the backend uploads it when drawn. A picture decoded from a file may
+/// give its CPU pixels up once the backend holds its copy (<see cref="DiscardPixels"/>): whoever reads the pixels
+/// later gets them decoded again from the file, and from then on the picture keeps them (a hit test reads them on
+/// every tap).
+/// </summary>
 public sealed class Texture
 {
     /// <summary>Creates a blank (transparent) texture.</summary>
@@ -12,7 +17,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     /// <summary>Wraps existing RGBA pixels (top row first).</summary>
@@ -22,8 +27,13 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = rgba;
+        pixels = rgba;
     }
+
+    private byte[]? pixels;
+    // The file this picture was decoded from, while its pixels are still exactly the file's.
+    private string? sourcePath;
+    private bool keepPixels;
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; private set; }
@@ -31,8 +41,63 @@ public sealed class Texture
     public int Height { get; private set; }
     /// <summary>The asset name or a description.</summary>
     public string Name { get; set; }
-    /// <summary>RGBA bytes, four per pixel, top row first.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>RGBA bytes, four per pixel, top row first; decoded again from the file when they were given up.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            keepPixels = true;
+            return PixelsForUpload();
+        }
+    }
+
+    /// <summary>True while the CPU pixels are given up (the backend's copy is what is drawn).</summary>
+    public bool PixelsDiscarded => pixels == null;
+
+    /// <summary>
+    /// The pixels for the backend's upload: like <see cref="Pixels"/>, but reading them does not make the picture keep
+    /// them. A file that can no longer be decoded gives a transparent picture (with one error line).
+    /// </summary>
+    public byte[] PixelsForUpload()
+    {
+        if (pixels != null) return pixels;
+        var path = sourcePath!;
+        byte[]? decoded = null;
+        try
+        {
+            var img = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+            if (img.Width == Width && img.Height == Height) decoded = img.Data;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error($"Picture {Name} could not be read again: {ex.Message}");
+        }
+        pixels = decoded ?? new byte[Width * Height * 4];
+        if (decoded == null) sourcePath = null;
+        return pixels;
+    }
+
+    /// <summary>Remembers the file these pixels were decoded from, so that they can be given up and read again.</summary>
+    public void SetSourceFile(string path) => sourcePath = path;
+
+    /// <summary>
+    /// Gives the CPU pixels up when they can be decoded again from their file and nobody has read them on the CPU
+    /// side; true when they were given up. Edited pictures and render targets keep theirs.
+    /// </summary>
+    public bool DiscardPixels()
+    {
+        if (pixels == null || sourcePath == null || keepPixels || IsRenderTarget) return pixels == null;
+        pixels = null;
+        return true;
+    }
+
+    /// <summary>Frees the backend's copy (the GPU texture) at once; the picture is uploaded again if drawn again.</summary>
+    public void ReleaseBackend()
+    {
+        (BackendHandle as IDisposable)?.Dispose();
+        BackendHandle = null;
+        BackendVersion = -1;
+    }
     /// <summary>Counts changes so that the backend knows when to upload again.</summary>
     public int Version { get; private set; }
     /// <summary>The backend's own copy (a GPU texture), owned by the backend.</summary>
@@ -43,13 +108,17 @@ public sealed class Texture
     public bool IsRenderTarget { get; init; }
 
     /// <summary>Marks the pixels as changed.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        sourcePath = null;
+        Version++;
+    }
 
     /// <summary>Replaces the size and pixels at once.</summary>
     public void Replace(int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
-        Width = width; Height = height; Pixels = rgba; Version++;
+        Width = width; Height = height; pixels = rgba; sourcePath = null; Version++;
     }
 
     /// <summary>The colour at (x, y) with y counted from the bottom row; transparent outside the picture.</summary>
@@ -65,7 +134,9 @@ public sealed class Texture
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
         var i = ((Height - 1 - y) * Width + x) * 4;
-        Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
+        var px = Pixels;
+        sourcePath = null;
+        px[i] = ToByte(c.r); px[i + 1] = ToByte(c.g); px[i + 2] = ToByte(c.b); px[i + 3] = ToByte(c.a);
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

@@ -1,23 +1,44 @@
 namespace Engine;
 
 /// <summary>
-/// The mixer: a master group with the groups "SE" and "BGM" under it, and the exposed decibel parameters
-/// "MasterVolume", "BGMVolume" and "SEVolume" (-80 dB is silent).
+/// The mixer: a tree of groups under one master group, each with a level in decibels (-80 dB is silent), some of
+/// them set through exposed parameters. The groups and parameter names are the game's (<see cref="GameIdentity"/>).
 /// </summary>
 public sealed class AudioMixer
 {
     private readonly List<AudioMixerGroup> groups = new();
     private readonly Dictionary<string, AudioMixerGroup> parameters = new(StringComparer.Ordinal);
 
-    /// <summary>Creates a mixer with its groups at 0 dB.</summary>
-    public AudioMixer()
+    /// <summary>A mixer with only its master group and no parameters.</summary>
+    public AudioMixer() : this(Array.Empty<MixerGroupSpec>())
     {
-        Master = Add("Master", null);
-        var se = Add("SE", Master);
-        var bgm = Add("BGM", Master);
-        parameters["MasterVolume"] = Master;
-        parameters["SEVolume"] = se;
-        parameters["BGMVolume"] = bgm;
+    }
+
+    /// <summary>
+    /// Creates a mixer with the given groups at 0 dB. The first group without a parent is the master; a group whose
+    /// parent is not listed before it, or a second master, hangs under the master (one error line each), so that every
+    /// source still has a way out. Without groups the master is a bare group named "Master".
+    /// </summary>
+    public AudioMixer(IEnumerable<MixerGroupSpec> specs)
+    {
+        AudioMixerGroup? master = null;
+        foreach (var spec in specs)
+        {
+            AudioMixerGroup? parent = null;
+            if (master != null)
+            {
+                parent = spec.Parent == null ? null : groups.FirstOrDefault(g => g.name == spec.Parent);
+                if (parent == null)
+                {
+                    Log.Error($"Mixer group {spec.Name} needs a parent listed before it; it goes under the master");
+                    parent = master;
+                }
+            }
+            var group = Add(spec.Name, parent);
+            master ??= group;
+            if (spec.Parameter != null) parameters[spec.Parameter] = group;
+        }
+        Master = master ?? Add("Master", null);
     }
 
     /// <summary>The process's mixer, used by sources that name their group.</summary>
@@ -63,7 +84,7 @@ public sealed class AudioMixer
         return false;
     }
 
-    /// <summary>The groups whose path ends with the given sub-path ("SE" finds "Master/SE"), master first.</summary>
+    /// <summary>The groups whose path ends with the given sub-path ("Effects" finds "Master/Effects"), master first.</summary>
     public AudioMixerGroup[] FindMatchingGroups(string subPath) =>
         groups.Where(g => g.Path == subPath || g.Path.EndsWith("/" + subPath, StringComparison.Ordinal)).ToArray();
 

@@ -21,7 +21,7 @@ public sealed class AudioMixerGroup
     /// <summary>The mixer the group belongs to.</summary>
     public AudioMixer audioMixer { get; }
 
-    /// <summary>The group's name ("Master", "SE", "BGM").</summary>
+    /// <summary>The group's name, as the game gives it.</summary>
     public string name { get; }
 
     /// <summary>The parent group; null for the master.</summary>

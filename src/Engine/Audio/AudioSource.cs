@@ -38,7 +38,7 @@ public sealed class AudioSource : Component, IVolumeTarget, ITimelineAudioPlayer
     /// <summary>The mixer group the source plays through; null plays straight to the output.</summary>
     public AudioMixerGroup? outputGroup { get; set; }
 
-    /// <summary>The output group by name ("SE", "BGM") in the default mixer; an unknown name leaves no group (one error line).</summary>
+    /// <summary>The output group by name or path in the default mixer; an unknown name leaves no group (one error line).</summary>
     public string? outputGroupName
     {
         get => outputGroup?.name;

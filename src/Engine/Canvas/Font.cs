@@ -12,7 +12,8 @@ public sealed unsafe class Font
     private readonly Dictionary<int, int> advances = new();
     private readonly int ascent, descent, lineGap;
     private static Font? defaultFont;
-    private static string? defaultTriedPath;
+    private static string? defaultTriedFolder;
+    private static readonly object defaultGate = new();
 
     private Font(string name, byte[] data, StbTrueType.stbtt_fontinfo info)
     {
@@ -47,8 +48,11 @@ public sealed unsafe class Font
         }
     }
 
-    /// <summary>The path of the game's Japanese font.</summary>
-    public static string DefaultPath => Path.Combine(AppPaths.ContentPath, "fonts", "NotoSansJP_400Regular.ttf");
+    /// <summary>The file name of the game's font in the content's fonts folder, as the game's identity gives it.</summary>
+    public static string DefaultFileName { get; set; } = "";
+
+    /// <summary>The path of the game's font.</summary>
+    public static string DefaultPath => Path.Combine(AppPaths.ContentPath, "fonts", DefaultFileName);
 
     /// <summary>The game's font; null (logged once) when the file is missing, and then texts draw nothing.</summary>
     public static Font? Default
@@ -56,15 +60,37 @@ public sealed unsafe class Font
         get
         {
             // Tried once per content folder, so a failed look-up is logged once and a moved folder is looked at again.
-            var path = DefaultPath;
-            if (defaultTriedPath != path)
+            // The folder is compared rather than the whole path, which would be built anew on every call.
+            // A start-up thread may load it while the first frames run: the load itself is locked, the look stays free.
+            var folder = AppPaths.ContentPath;
+            if (!string.Equals(Volatile.Read(ref defaultTriedFolder), folder, StringComparison.Ordinal))
             {
-                defaultTriedPath = path;
-                var loaded = Load(path);
-                if (loaded != null || defaultFont == null) defaultFont = loaded;
+                lock (defaultGate)
+                {
+                    if (!string.Equals(defaultTriedFolder, folder, StringComparison.Ordinal))
+                    {
+                        var loaded = Load(DefaultPath);
+                        if (loaded != null || defaultFont == null) defaultFont = loaded;
+                        Volatile.Write(ref defaultTriedFolder, folder);
+                    }
+                }
             }
             return defaultFont;
         }
+    }
+
+    /// <summary>
+    /// Rasterises one glyph into a scratch buffer and throws it away, so that the rasteriser's code is ready before the
+    /// first text is drawn. Safe on any thread: it reads the font and writes only its own buffer.
+    /// </summary>
+    public void WarmUp(int codepoint = 0x3042, float size = 48f)
+    {
+        var scale = Scale(size);
+        int x0, y0, x1, y1;
+        StbTrueType.stbtt_GetCodepointBitmapBox(info, codepoint, scale, scale, &x0, &y0, &x1, &y1);
+        int w = Math.Max(1, x1 - x0), h = Math.Max(1, y1 - y0);
+        var buffer = new byte[w * h];
+        fixed (byte* p = buffer) StbTrueType.stbtt_MakeCodepointBitmap(info, p, w, h, w, scale, scale, codepoint);
     }
 
     /// <summary>Scale from font units to pixels for a font size given as the pixel height of a line.</summary>

@@ -25,7 +25,7 @@ public sealed class SecondCanvas : Component
     /// <summary>Adds, for every active second canvas in the tree, its drawing into its camera's texture.</summary>
     internal static void EmitAll(IReadOnlyList<SceneObject> roots, DrawList list)
     {
-        foreach (var root in roots) Visit(root, list);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], list);
     }
 
     private static void Visit(SceneObject obj, DrawList list)
@@ -36,7 +36,7 @@ public sealed class SecondCanvas : Component
             canvas.Emit(list);
             return;
         }
-        foreach (var child in obj.Children) Visit(child, list);
+        foreach (var child in obj.ChildList) Visit(child, list);
     }
 
     private void Emit(DrawList list)

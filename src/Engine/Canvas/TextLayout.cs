@@ -37,11 +37,31 @@ public static class TextLayout
             var end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
             preferredWidth = Math.Max(preferredWidth, Measure(font, text, start, end, fontSize));
-            BreakParagraph(font, text, start, end, fontSize, wrap ? width : float.PositiveInfinity, lineHeight, lines);
+            lines.AddRange(BreakParagraph(font, text, start, end, fontSize, wrap ? width : float.PositiveInfinity, lineHeight));
             start = end + 1;
         }
         var height = lines.Count * lineHeight;
         return new TextLayoutResult(lines, preferredWidth, height);
+    }
+
+    /// <summary>
+    /// The lines of text[start..] laid out as <paramref name="element"/> lays out its own text, with
+    /// <paramref name="start"/> taken as the start of a paragraph. They are made one at a time, so a caller that stops
+    /// early pays only for the lines it read; a null font gives none.
+    /// </summary>
+    public static IEnumerable<TextLine> LinesFrom(Text element, string text, int start)
+    {
+        var font = element.font ?? Font.Default;
+        if (font == null) yield break;
+        var width = element.wrap ? element.rectTransform.size.X : float.PositiveInfinity;
+        var lineHeight = font.LineHeight(element.fontSize) * element.lineSpacing;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            foreach (var line in BreakParagraph(font, text, start, end, element.fontSize, width, lineHeight)) yield return line;
+            start = end + 1;
+        }
     }
 
     /// <summary>Width of text[start..end) on one line.</summary>
@@ -72,10 +92,10 @@ public static class TextLayout
     public static bool IsBreakableAlone(char c) =>
         c >= '\u2E80' && c <= '\u9FFF' || c >= '\uF900' && c <= '\uFAFF' || c >= '\uFF00' && c <= '\uFFEF' || c >= '\u3000' && c <= '\u303F';
 
-    private static void BreakParagraph(Font font, string text, int start, int end, float fontSize, float width,
-        float lineHeight, List<TextLine> lines)
+    private static IEnumerable<TextLine> BreakParagraph(Font font, string text, int start, int end, float fontSize,
+        float width, float lineHeight)
     {
-        if (start >= end) { lines.Add(new TextLine(start, 0, 0, lineHeight)); return; }
+        if (start >= end) { yield return new TextLine(start, 0, 0, lineHeight); yield break; }
         var lineStart = start;
         float lineWidth = 0;
         var i = start;
@@ -89,7 +109,7 @@ public static class TextLayout
             var unitWidth = Measure(font, text, i, unitEnd, fontSize);
             if (text[i] != ' ' && lineWidth + unitWidth > width + 0.001f && i > lineStart)
             {
-                lines.Add(new TextLine(lineStart, i - lineStart, TrimmedWidth(font, text, lineStart, i, fontSize), lineHeight));
+                yield return new TextLine(lineStart, i - lineStart, TrimmedWidth(font, text, lineStart, i, fontSize), lineHeight);
                 lineStart = i;
                 lineWidth = 0;
             }
@@ -103,7 +123,7 @@ public static class TextLayout
                     var cw = font.Advance(CodepointAt(text, j, out var units), fontSize);
                     if (w + cw > width + 0.001f && j > lineStart)
                     {
-                        lines.Add(new TextLine(lineStart, j - lineStart, w, lineHeight));
+                        yield return new TextLine(lineStart, j - lineStart, w, lineHeight);
                         lineStart = j;
                         w = 0;
                     }
@@ -117,7 +137,7 @@ public static class TextLayout
             lineWidth += unitWidth;
             i = unitEnd;
         }
-        lines.Add(new TextLine(lineStart, end - lineStart, TrimmedWidth(font, text, lineStart, end, fontSize), lineHeight));
+        yield return new TextLine(lineStart, end - lineStart, TrimmedWidth(font, text, lineStart, end, fontSize), lineHeight);
     }
 
     private static float TrimmedWidth(Font font, string text, int start, int end, float fontSize)

@@ -11,19 +11,30 @@ public sealed class EngineHost
     private static EngineHost? current;
     private readonly List<SceneObject> roots = new();
     private readonly List<object> destroyQueue = new();
+    // Parents whose destroyed children are still listed until the end of the destroy batch.
+    private readonly List<SceneObject> dropQueue = new();
     // Reused every frame: the components that run this frame's hooks, and those whose routines step.
     private readonly List<Component> frameComponents = new();
     private readonly List<Component> routineComponents = new();
+    private readonly List<Routine> routineSnapshot = new();
     private PendingScene? pendingScene;
 
     private sealed record PendingScene(string? Bundle, string Name, Template Template, SceneLoadRequest Request);
 
-    /// <summary>Creates a host and makes it current.</summary>
-    public EngineHost(int virtualWidth = 1136, int virtualHeight = 640)
+    /// <summary>
+    /// Creates a host for a game and makes it current: the game's identity gives the virtual screen, the persistent
+    /// folder's name, the font, the host-activity texts and a fresh mixer with the game's groups.
+    /// </summary>
+    public EngineHost(GameIdentity identity)
     {
-        VirtualWidth = virtualWidth;
-        VirtualHeight = virtualHeight;
-        ScreenSize = new Vector2(virtualWidth, virtualHeight);
+        Identity = identity;
+        VirtualWidth = identity.VirtualWidth;
+        VirtualHeight = identity.VirtualHeight;
+        ScreenSize = new Vector2(VirtualWidth, VirtualHeight);
+        AppPaths.PersistentFolderName = identity.PersistentFolderName;
+        Font.DefaultFileName = identity.FontFile;
+        HostActivity.Texts = identity.HostTexts;
+        AudioMixer.Default = new AudioMixer(identity.MixerGroups);
         Bundles = new AssetBundles(AppPaths.BundlePath);
         AudioFiles.AddTo(Bundles);
         current = this;
@@ -34,6 +45,9 @@ public sealed class EngineHost
 
     /// <summary>The current host or null.</summary>
     public static EngineHost? CurrentOrNull => current;
+
+    /// <summary>The game this host runs.</summary>
+    public GameIdentity Identity { get; }
 
     /// <summary>Width of the virtual screen in layout units.</summary>
     public int VirtualWidth { get; }
@@ -108,7 +122,23 @@ public sealed class EngineHost
 
     internal void QueueDestroy(object target) => destroyQueue.Add(target);
 
-    /// <summary>Queues a scene to replace every non-persistent object at the start of the next frame.</summary>
+    internal void DropDestroyedChildrenLater(SceneObject parent)
+    {
+        if (parent.dropQueued) return;
+        parent.dropQueued = true;
+        dropQueue.Add(parent);
+    }
+
+    private void DropDestroyedChildren()
+    {
+        foreach (var parent in dropQueue) parent.DropDestroyedChildren();
+        dropQueue.Clear();
+    }
+
+    /// <summary>
+    /// Queues a prepared scene (its bundle taken, its template found) to replace every non-persistent object at the
+    /// start of the next frame in which its request allows activation; a scene queued after it supersedes it.
+    /// </summary>
     internal SceneLoadRequest QueueScene(string? bundle, string name, Template template)
     {
         pendingScene?.Request.Complete(false);
@@ -132,20 +162,20 @@ public sealed class EngineHost
         GameSeconds += deltaTime;
         FrameCount++;
         Input.BeginFrame();
-        if (pendingScene != null) BuildPendingScene();
+        if (pendingScene is { Request.allowSceneActivation: true }) BuildPendingScene();
 
         var snapshot = ActiveComponents(frameComponents);
         foreach (var c in snapshot)
         {
             if (c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
-            SceneObject.SafeHook(c, "OnStart", c.OnStart);
+            SceneObject.SafeHook(c, Hook.OnStart);
         }
         foreach (var c in snapshot)
-            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnUpdate", c.OnUpdate);
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnUpdate);
         StepRoutines(endOfFrame: false);
         foreach (var c in snapshot)
-            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, "OnLateUpdate", c.OnLateUpdate);
+            if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnLateUpdate);
         DrawListBuilder.Build(roots, DrawList);
     }
 
@@ -169,7 +199,9 @@ public sealed class EngineHost
                 if (t is SceneObject o) o.FinishDestroy();
                 else if (t is Component c && !c.IsDestroyed) c.gameObject.FinishDestroy(c);
             }
+            DropDestroyedChildren();
         }
+        DropDestroyedChildren();
     }
 
     private List<Component> ActiveComponents(List<Component> list)
@@ -182,9 +214,9 @@ public sealed class EngineHost
     private static void Collect(SceneObject obj, List<Component> list)
     {
         if (obj.IsDestroyed || !obj.activeSelf) return;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c.created && !c.IsDestroyed) list.Add(c);
-        foreach (var child in obj.Children) Collect(child, list);
+        foreach (var child in obj.ChildList) Collect(child, list);
     }
 
     private void StepRoutines(bool endOfFrame)
@@ -192,8 +224,12 @@ public sealed class EngineHost
         foreach (var c in ActiveComponents(routineComponents))
         {
             if (c.routines.Count == 0 || !c.gameObject.activeInHierarchy) continue;
-            foreach (var r in c.routines.ToArray())
+            // A step may start or stop routines of the same component: walk a copy.
+            routineSnapshot.Clear();
+            routineSnapshot.AddRange(c.routines);
+            foreach (var r in routineSnapshot)
                 if (!r.IsDone && r.Ready(endOfFrame)) r.Step();
+            routineSnapshot.Clear();
         }
     }
 
@@ -233,8 +269,15 @@ public sealed class EngineHost
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in roots) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        FindObjectsOfType(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills a list (emptied first) with every component of type T in the scene, in tree order, allocating nothing.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var root in roots) root.CollectComponents(results, includeInactive);
     }
 
     /// <summary>An active object by name or slash path from a root.</summary>
@@ -250,26 +293,5 @@ public sealed class EngineHost
             if (found != null) return found;
         }
         return null;
-    }
-}
-
-/// <summary>A scene load that routines can wait on.</summary>
-public sealed class SceneLoadRequest : IAwaitable
-{
-    internal SceneLoadRequest(string name) => SceneName = name;
-
-    /// <summary>The scene asked for.</summary>
-    public string SceneName { get; }
-
-    /// <summary>True once the scene was built, failed, or was superseded.</summary>
-    public bool IsDone { get; private set; }
-
-    /// <summary>True when the scene was built.</summary>
-    public bool Succeeded { get; private set; }
-
-    internal void Complete(bool ok)
-    {
-        IsDone = true;
-        Succeeded = ok;
     }
 }

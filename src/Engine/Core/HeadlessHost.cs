@@ -8,18 +8,39 @@ public sealed class HeadlessHost
     /// <summary>The fixed frame step of tests.</summary>
     public const float FixedStep = 1f / 60f;
 
-    /// <summary>Creates a host; the persistent folder is set to a new temporary folder unless one is given.</summary>
-    public HeadlessHost(string? persistentPath = null, string? contentPath = null)
+    /// <summary>Creates a host for a game; the persistent folder is set to a new temporary folder unless one is given.</summary>
+    public HeadlessHost(GameIdentity identity, string? persistentPath = null, string? contentPath = null)
     {
         if (contentPath != null) AppPaths.ContentPath = contentPath;
         PersistentPath = persistentPath ?? Path.Combine(Path.GetTempPath(), "game-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(PersistentPath);
         AppPaths.PersistentDataPath = PersistentPath;
-        Engine = new EngineHost();
+        Engine = new EngineHost(identity);
         Engine.Renderer = new SoftwareRenderer(Engine);
         // Real-time waits advance with the frames, so that tests run them at the fixed step.
         var engine = Engine;
         RealTime.SetSource(() => engine.GameSeconds);
+    }
+
+    /// <summary>The seed of the random numbers after <see cref="ResetProcessState"/>.</summary>
+    public const int ResetSeed = 7;
+
+    /// <summary>
+    /// Puts the engine's process-wide state back to that of a fresh start, as each test does before it makes its
+    /// host: a clean log that does not echo, no pause or quit notice, no host-activity call, the display's own
+    /// sleep setting, the system's time zone and the random numbers from <see cref="ResetSeed"/>. (The host itself then gives the persistent
+    /// folder, the mixer and the host texts.)
+    /// </summary>
+    public static void ResetProcessState()
+    {
+        Log.EchoToConsole = false;
+        Log.Clear();
+        AppLifecycle.Reset();
+        HostActivity.Reset();
+        HostActivity.ShowText = null;
+        DisplaySettings.sleepTimeout = DisplaySettings.SystemSetting;
+        SystemInfo.LocalTimeZone = null;
+        GameRandom.Seed(ResetSeed);
     }
 
     /// <summary>The engine.</summary>

@@ -35,11 +35,30 @@ public sealed class SceneObject
     /// <summary>A free tag string.</summary>
     public string tag { get; set; } = "";
 
+    /// <summary>
+    /// The render layer, 0 to 31 (other values are kept within). The game names its layers and moves subtrees
+    /// between them; the canvas draws every layer alike. New objects are on layer 0.
+    /// </summary>
+    public int layer
+    {
+        get => layerIndex;
+        set => layerIndex = Math.Clamp(value, 0, MaxLayer);
+    }
+
+    /// <summary>The highest render layer.</summary>
+    public const int MaxLayer = 31;
+
+    private int layerIndex;
+
     /// <summary>The parent, or null for a root object.</summary>
     public SceneObject? Parent => parent;
 
     /// <summary>The ordered children.</summary>
     public IReadOnlyList<SceneObject> Children => children;
+
+    // The lists themselves, for the engine's per-frame walks: enumerating them directly allocates nothing.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
 
     /// <summary>Number of children.</summary>
     public int childCount => children.Count;
@@ -80,9 +99,9 @@ public sealed class SceneObject
             if (nowActive)
             {
                 if (!c.created) CreateComponent(c);
-                else if (c.enabled) SafeHook(c, "OnEnabled", c.OnEnabled);
+                else if (c.enabled) SafeHook(c, Hook.OnEnabled);
             }
-            else if (c.created && c.enabled) SafeHook(c, "OnDisabled", c.OnDisabled);
+            else if (c.created && c.enabled) SafeHook(c, Hook.OnDisabled);
         }
         foreach (var child in children.ToArray())
             if (child.activeSelf) child.NotifyActivation(nowActive);
@@ -136,13 +155,21 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by a slash-separated path of child names.</summary>
     public SceneObject? Find(string path)
     {
-        SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        // Walked segment by segment over the path itself: animation looks paths up every frame.
+        var current = this;
+        var start = 0;
+        while (true)
         {
-            current = current.children.FirstOrDefault(c => c.name == part && !c.IsDestroyed);
-            if (current == null) return null;
+            var slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            SceneObject? next = null;
+            foreach (var c in current.children)
+                if (!c.IsDestroyed && part.SequenceEqual(c.name)) { next = c; break; }
+            if (next == null) return null;
+            if (slash < 0) return next;
+            current = next;
+            start = slash + 1;
         }
-        return current;
     }
 
     /// <summary>Adds a component; its creation hook runs at once when the object is active.</summary>
@@ -160,12 +187,25 @@ public sealed class SceneObject
     private void CreateComponent(Component c)
     {
         c.created = true;
-        SafeHook(c, "OnCreate", c.OnCreate);
+        SafeHook(c, Hook.OnCreate);
     }
 
-    internal static void SafeHook(Component c, string hook, Action action)
+    // Called through a switch rather than a delegate, which would be allocated for every hook of every frame.
+    internal static void SafeHook(Component c, Hook hook)
     {
-        try { action(); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.OnCreate: c.OnCreate(); break;
+                case Hook.OnStart: c.OnStart(); break;
+                case Hook.OnUpdate: c.OnUpdate(); break;
+                case Hook.OnLateUpdate: c.OnLateUpdate(); break;
+                case Hook.OnEnabled: c.OnEnabled(); break;
+                case Hook.OnDisabled: c.OnDisabled(); break;
+                case Hook.OnDestroyed: c.OnDestroyed(); break;
+            }
+        }
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name}.{hook} on {c.gameObject.name} failed: {ex.GetType().Name}: {ex.Message}");
@@ -214,10 +254,14 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Adds the components of type T on this object and its descendants to a list, in tree order.</summary>
+    internal void CollectComponents<T>(List<T> list, bool includeInactive) where T : class => Collect(list, includeInactive);
+
     private void Collect<T>(List<T> list, bool includeInactive) where T : class
     {
         if (IsDestroyed || (!includeInactive && !activeInHierarchy)) return;
-        list.AddRange(GetComponents<T>());
+        foreach (var c in components)
+            if (!c.destroyed && c is T t) list.Add(t);
         foreach (var child in children) child.Collect(list, includeInactive);
     }
 
@@ -248,8 +292,18 @@ public sealed class SceneObject
         foreach (var child in children.ToArray()) child.FinishDestroy();
         foreach (var c in components.ToArray()) FinishDestroy(c);
         IsDestroyed = true;
-        if (parent != null) parent.children.Remove(this);
+        // Taking each destroyed child out of its list one by one would cost the square of a large list's length
+        // (a long text is one object per character): the host drops them all at once after the destroy batch.
+        if (parent != null) Host.DropDestroyedChildrenLater(parent);
         else Host.RemoveRoot(this);
+    }
+
+    internal bool dropQueued;
+
+    internal void DropDestroyedChildren()
+    {
+        dropQueued = false;
+        children.RemoveAll(c => c.IsDestroyed);
     }
 
     internal void FinishDestroy(Component c)
@@ -258,7 +312,7 @@ public sealed class SceneObject
         var wasCreated = c.created;
         c.StopAllRoutines();
         c.destroyed = true;
-        if (wasCreated) SafeHook(c, "OnDestroyed", c.OnDestroyed);
+        if (wasCreated) SafeHook(c, Hook.OnDestroyed);
         components.Remove(c);
     }
 

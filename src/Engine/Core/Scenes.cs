@@ -5,9 +5,10 @@ public static class Scenes
 {
     /// <summary>
     /// Loads a scene registered under a bundle, taking one reference of that bundle. The scene replaces every
-    /// non-persistent object at the start of the next frame. Null (one error line) when the scene is missing.
+    /// non-persistent object at the start of the next frame, or, with activation held, once the request's
+    /// <see cref="SceneLoadRequest.allowSceneActivation"/> is set. Null (one error line) when the scene is missing.
     /// </summary>
-    public static SceneLoadRequest? LoadFromBundle(string bundle, string sceneName)
+    public static SceneLoadRequest? LoadFromBundle(string bundle, string sceneName, bool allowSceneActivation = true)
     {
         var host = EngineHost.Current;
         var template = Templates.FindScene(bundle, sceneName);
@@ -17,7 +18,9 @@ public static class Scenes
             return null;
         }
         if (!host.Bundles.Load(bundle)) return null;
-        return host.QueueScene(bundle, sceneName, template);
+        var request = host.QueueScene(bundle, sceneName, template);
+        request.allowSceneActivation = allowSceneActivation;
+        return request;
     }
 
     /// <summary>Loads a built-in scene. Null (one error line) when it is missing.</summary>
@@ -43,20 +46,10 @@ public static class Scenes
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         EngineHost.Current.FindObjectsOfType<T>(includeInactive);
 
+    /// <summary>Fills a list (emptied first) with every component of type T in the scene, allocating nothing.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        EngineHost.Current.FindObjectsOfType(results, includeInactive);
+
     /// <summary>An active object by name or path.</summary>
     public static SceneObject? Find(string path) => EngineHost.Current.FindObject(path);
-}
-
-/// <summary>The current host's asset bundles.</summary>
-public static class Bundles
-{
-    /// <summary>The loader of the current host.</summary>
-    public static AssetBundles Loader => EngineHost.Current.Bundles;
-}
-
-/// <summary>The current host's input.</summary>
-public static class Input
-{
-    /// <summary>The state of the current host.</summary>
-    public static InputState State => EngineHost.Current.Input;
 }

@@ -17,7 +17,7 @@ public static class StartHooks
         {
             if (c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
-            SceneObject.SafeHook(c, "OnStart", c.OnStart);
+            SceneObject.SafeHook(c, Hook.OnStart);
         }
     }
 

@@ -31,10 +31,14 @@ public sealed class InputDevices
     public const float TriggerPress = 0.5f;
 
     // The per-player names ("Circle 1", "CrossX 2") are built once rather than every frame.
-    private static readonly string[][] ButtonNames = PlayerNames(KeyboardMap.Buttons.Keys);
-    private static readonly string[][] AxisNames = PlayerNames(KeyboardMap.Axes.Keys);
+    // The maps as arrays, walked every frame without the boxed enumerator a read-only dictionary would hand out.
+    private static readonly KeyValuePair<string, string[]>[] ButtonEntries = KeyboardMap.Buttons.ToArray();
+    private static readonly KeyValuePair<string, (string Negative, string Positive)>[] AxisEntries = KeyboardMap.Axes.ToArray();
+    private static readonly string[][] ButtonNames = PlayerNames(ButtonEntries.Select(e => e.Key));
+    private static readonly string[][] AxisNames = PlayerNames(AxisEntries.Select(e => e.Key));
 
     private readonly HashSet<string> keys = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Touch[] mouseTouch = new Touch[1];
     private readonly GamePadReading[] pads = new GamePadReading[PlayerCount];
     private readonly List<Touch> screenTouches = new();
     private readonly Dictionary<string, bool> writtenButtons = new(StringComparer.Ordinal);
@@ -93,7 +97,7 @@ public sealed class InputDevices
         var pad = pads[p];
         var kb = KeyboardDrives(p);
         var i = 0;
-        foreach (var (name, keyList) in KeyboardMap.Buttons)
+        foreach (var (name, keyList) in ButtonEntries)
         {
             var held = name switch
             {
@@ -107,7 +111,7 @@ public sealed class InputDevices
             WriteButton(input, ButtonNames[p][i++], held);
         }
         i = 0;
-        foreach (var (name, (neg, pos)) in KeyboardMap.Axes)
+        foreach (var (name, (neg, pos)) in AxisEntries)
         {
             var value = pad.Connected ? PadAxis(pad, name) : 0f;
             if (kb)
@@ -161,7 +165,8 @@ public sealed class InputDevices
             var phase = mouseDown && !mouseWasDown ? TouchPhase.Began
                 : !mouseDown && mouseWasDown ? TouchPhase.Ended
                 : pos != lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
-            input.SetRawTouches(new[] { new Touch(0, pos, phase) });
+            mouseTouch[0] = new Touch(0, pos, phase);
+            input.SetRawTouches(mouseTouch);
             wroteTouches = true;
         }
         else if (wroteTouches)

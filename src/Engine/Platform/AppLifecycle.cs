@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -28,13 +30,60 @@ public static class AppLifecycle
         PauseChanged?.Invoke(paused);
     }
 
-    /// <summary>Reports that the application quits; only the first call is passed on.</summary>
+    /// <summary>Reports that the application quits; only the first call is passed on, and then the <see cref="Ending"/> work runs.</summary>
     public static void NotifyQuit()
     {
         if (IsQuitting) return;
         IsQuitting = true;
         Broadcast("OnApplicationQuit", null);
         Quitting?.Invoke();
+        RaiseEnding();
+    }
+
+    private static readonly object EndingGate = new();
+    private static Action? ending;
+    private static List<PosixSignalRegistration>? endWatch;
+
+    /// <summary>
+    /// Work to finish before the process ends, such as a file write in progress. Runs after the quit notice, when the
+    /// process exits, and when it is ended by a terminate, interrupt, hang-up or quit signal (the process then ends
+    /// as the signal asks). It runs on whichever thread notices the end, possibly more than once, so handlers are
+    /// thread-safe and bound their own time.
+    /// </summary>
+    public static event Action? Ending
+    {
+        add
+        {
+            lock (EndingGate)
+            {
+                ending += value;
+                WatchProcessEnd();
+            }
+        }
+        remove
+        {
+            lock (EndingGate) ending -= value;
+        }
+    }
+
+    private static void RaiseEnding()
+    {
+        Action? handlers;
+        lock (EndingGate) handlers = ending;
+        handlers?.Invoke();
+    }
+
+    // Installed once, when the first handler arrives; a platform without a signal stays unwatched for that signal.
+    private static void WatchProcessEnd()
+    {
+        if (endWatch != null) return;
+        endWatch = new List<PosixSignalRegistration>();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RaiseEnding();
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT })
+        {
+            try { endWatch.Add(PosixSignalRegistration.Create(signal, _ => RaiseEnding())); }
+            catch (PlatformNotSupportedException) { }
+        }
     }
 
     /// <summary>Forgets the pause and quit state (a new host in tests).</summary>

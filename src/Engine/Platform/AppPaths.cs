@@ -6,6 +6,13 @@ public static class AppPaths
     private static string? persistent;
     private static string? content;
 
+    /// <summary>
+    /// The name of the game's folder in the user's local application data folder (the game's identity sets it);
+    /// until then the executable's name.
+    /// </summary>
+    public static string PersistentFolderName { get; set; } =
+        System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Game";
+
     /// <summary>The per-user folder for save files (created on first use).</summary>
     public static string PersistentDataPath
     {
@@ -13,7 +20,7 @@ public static class AppPaths
         {
             persistent ??= Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-                "StoryAdventure");
+                PersistentFolderName);
             Directory.CreateDirectory(persistent);
             return persistent;
         }

@@ -68,22 +68,28 @@ public readonly struct DrawCommand
     {
         get
         {
-            var pts = new[]
-            {
-                Vector2.Transform(Local.min, World), Vector2.Transform(Local.max, World),
-                Vector2.Transform(new Vector2(Local.x, Local.y + Local.height), World),
-                Vector2.Transform(new Vector2(Local.x + Local.width, Local.y), World),
-            };
-            var x0 = pts.Min(p => p.X); var y0 = pts.Min(p => p.Y);
-            return new Rect(x0, y0, pts.Max(p => p.X) - x0, pts.Max(p => p.Y) - y0);
+            var a = Vector2.Transform(Local.min, World);
+            var b = Vector2.Transform(Local.max, World);
+            var c = Vector2.Transform(new Vector2(Local.x, Local.y + Local.height), World);
+            var d = Vector2.Transform(new Vector2(Local.x + Local.width, Local.y), World);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
     }
 }
 
-/// <summary>The frame's draw commands in drawing order.</summary>
+/// <summary>
+/// The frame's draw commands in drawing order. The list keeps the frame before it, so that a backend can tell whether
+/// the new frame would show anything new (<see cref="Changed"/>) and leave the window as it is when not.
+/// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> commands = new();
+    private List<DrawCommand> commands = new();
+    private List<DrawCommand> previous = new();
+    // The pictures' versions when their commands were added: a picture edited in place changes the frame too.
+    private List<int> versions = new();
+    private List<int> previousVersions = new();
 
     /// <summary>The commands.</summary>
     public IReadOnlyList<DrawCommand> Commands => commands;
@@ -91,11 +97,52 @@ public sealed class DrawList
     /// <summary>Number of commands.</summary>
     public int Count => commands.Count;
 
-    /// <summary>Adds a command.</summary>
-    public void Add(DrawCommand c) => commands.Add(c);
+    /// <summary>
+    /// False when the last build produced exactly the commands of the build before it, with the same pictures at the
+    /// same versions: drawing it again would show the same frame. True after the first build and after <see cref="Clear"/>.
+    /// </summary>
+    public bool Changed { get; private set; } = true;
 
-    /// <summary>Empties the list.</summary>
-    public void Clear() => commands.Clear();
+    /// <summary>Adds a command.</summary>
+    public void Add(DrawCommand c)
+    {
+        commands.Add(c);
+        versions.Add(c.Texture?.Version ?? 0);
+    }
+
+    /// <summary>Empties the list; the next build counts as changed.</summary>
+    public void Clear()
+    {
+        commands.Clear();
+        versions.Clear();
+        previous.Clear();
+        previousVersions.Clear();
+        Changed = true;
+    }
+
+    /// <summary>Keeps the current commands as the previous frame's and starts an empty list.</summary>
+    internal void BeginBuild()
+    {
+        (previous, commands) = (commands, previous);
+        (previousVersions, versions) = (versions, previousVersions);
+        commands.Clear();
+        versions.Clear();
+    }
+
+    /// <summary>Compares the finished build with the previous frame's.</summary>
+    internal void EndBuild()
+    {
+        var same = commands.Count == previous.Count;
+        for (var i = 0; same && i < commands.Count; i++)
+            same = versions[i] == previousVersions[i] && Same(commands[i], previous[i]);
+        Changed = !same;
+    }
+
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Font, b.Font)
+        && ReferenceEquals(a.Target, b.Target) && a.Additive == b.Additive && a.FontSize.Equals(b.FontSize)
+        && a.Source.Equals(b.Source) && a.Local.Equals(b.Local) && a.World.Equals(b.World) && a.Color.Equals(b.Color)
+        && a.Clip.Equals(b.Clip) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
 
     /// <summary>Every text line drawn this frame.</summary>
     public IEnumerable<string> Texts => commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);

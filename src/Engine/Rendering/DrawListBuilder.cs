@@ -7,18 +7,37 @@ internal static class DrawListBuilder
 {
     private readonly record struct Layer(int Order, int Sequence, SceneObject Root, float Alpha);
 
+    // Lists reused from frame to frame, so that building a steady scene's list allocates nothing.
+    private sealed class Scratch
+    {
+        public readonly List<Layer> Layers = new();
+        public readonly List<Layer> Pending = new();
+        public readonly List<Layer> SubtreePending = new();
+    }
+
+    [ThreadStatic] private static Scratch? scratch;
+
+    private static readonly Comparison<Layer> ByOrder = Compare;
+    private static readonly IComparer<Layer> ByOrderComparer = Comparer<Layer>.Create(ByOrder);
+
     public static void Build(IReadOnlyList<SceneObject> roots, DrawList list)
     {
-        list.Clear();
+        var s = scratch ??= new Scratch();
+        list.BeginBuild();
         // Second canvases go first, into their cameras' textures, so that images showing them show this frame.
         SecondCanvas.EmitAll(roots, list);
-        var layers = new List<Layer>();
+        var layers = s.Layers;
+        var pending = s.Pending;
+        layers.Clear();
+        pending.Clear();
         var seq = 0;
-        foreach (var root in roots)
+        for (var r = 0; r < roots.Count; r++)
+        {
+            var root = roots[r];
             layers.Add(new Layer(root.GetComponent<Canvas>()?.sortingOrder ?? 0, seq++, root, 1f));
+        }
         // Layers found inside a subtree are appended while drawing; sort what we have and then any nested ones.
-        var pending = new List<Layer>();
-        layers.Sort(Compare);
+        layers.Sort(ByOrder);
         for (var i = 0; i < layers.Count; i++)
         {
             var l = layers[i];
@@ -27,32 +46,34 @@ internal static class DrawListBuilder
             if (pending.Count > 0)
             {
                 // Nested layers go into the remaining order by their sorting order.
-                var rest = layers.Skip(i + 1).Concat(pending).ToList();
+                layers.AddRange(pending);
                 pending.Clear();
-                rest.Sort(Compare);
-                layers.RemoveRange(i + 1, layers.Count - i - 1);
-                layers.AddRange(rest);
+                layers.Sort(i + 1, layers.Count - i - 1, ByOrderComparer);
             }
         }
+        layers.Clear();
+        list.EndBuild();
     }
 
     /// <summary>Draws one subtree on its own (a second canvas), with the layers nested in it after it by their order.</summary>
     internal static void DrawSubtree(SceneObject obj, Matrix3x2 parentWorld, float alpha, DrawList list)
     {
-        var pending = new List<Layer>();
+        var pending = (scratch ??= new Scratch()).SubtreePending;
+        pending.Clear();
         var seq = 0;
         Draw(obj, parentWorld, alpha, list, pending, ref seq, isLayerRoot: true, target: obj);
         if (pending.Count == 0) return;
         // Nested layers keep their place relative to the subtree, which is drawn in the target's space.
         Matrix3x2.Invert(obj.rect.LocalToWorld, out var fromScreen);
         var toTarget = fromScreen * obj.rect.LocalMatrix * parentWorld;
-        pending.Sort(Compare);
+        pending.Sort(ByOrder);
         for (var i = 0; i < pending.Count; i++)
         {
             var l = pending[i];
             var m = (l.Root.Parent?.rect.LocalToWorld ?? Matrix3x2.Identity) * toTarget;
             Draw(l.Root, m, l.Alpha, list, pending, ref seq, isLayerRoot: true, target: obj);
         }
+        pending.Clear();
     }
 
     private static int Compare(Layer a, Layer b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
@@ -67,11 +88,12 @@ internal static class DrawListBuilder
             pending.Add(new Layer(canvas.sortingOrder, seq++, obj, alpha));
             return;
         }
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        foreach (var c in components)
             if (c is CanvasGroup { enabled: true } g) alpha *= g.alpha;
         if (alpha <= 0f) return;
         var world = obj.rect.LocalMatrix * parentWorld;
-        foreach (var c in obj.Components)
+        foreach (var c in components)
             if (c is Graphic { enabled: true, IsDestroyed: false } gr) gr.Emit(list, world, alpha);
         var mask = obj.GetComponent<RectMask>() is { enabled: true };
         if (mask)
@@ -80,7 +102,7 @@ internal static class DrawListBuilder
             var bounds = new DrawCommand { Local = r, World = world }.WorldBounds;
             list.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = bounds, Source0 = obj });
         }
-        foreach (var child in obj.Children) Draw(child, world, alpha, list, pending, ref seq, false, target);
+        foreach (var child in obj.ChildList) Draw(child, world, alpha, list, pending, ref seq, false, target);
         if (mask) list.Add(new DrawCommand { Kind = DrawKind.PopClip, Source0 = obj });
     }
 }

@@ -1,9 +1,37 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Core;
 
 public static partial class Tools
 {
+    /// <summary>Puts the object and, in child order, every descendant on the render layer.</summary>
+    public static void ChangeLayer(SceneObject obj, int layer)
+    {
+        obj.layer = layer;
+        foreach (var child in obj.Children) ChangeLayer(child, layer);
+    }
+
+    /// <summary>
+    /// A screen point (window pixels, origin bottom-left) in the local space of a canvas: an overlay canvas converts
+    /// it through the screen, a canvas drawn by a camera through its rectangle ((0, 0) when that fails), and anything
+    /// else, a canvas in the world, gives (0, 0).
+    /// </summary>
+    public static Vector2 ScreenPointToCanvasPoint(Component canvas, Vector2 point)
+    {
+        switch (canvas)
+        {
+            case Canvas overlay:
+                return overlay.rectTransform.WorldToLocal(overlay.gameObject.Host.ScreenToWorld(point), out var local)
+                    ? local
+                    : Vector2.Zero;
+            case SecondCanvas drawn:
+                return drawn.rectTransform.ScreenToLocal(point, out var onCamera) ? onCamera : Vector2.Zero;
+            default:
+                return Vector2.Zero;
+        }
+    }
+
     /// <summary>The index of a direct child of the parent; -1 when the object is not one.</summary>
     public static int GetChildIndex(SceneObject parent, SceneObject child) =>
         child.Parent == parent ? child.GetSiblingIndex() : -1;

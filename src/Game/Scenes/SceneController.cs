@@ -70,7 +70,11 @@ public abstract class SceneController<TMode> : Component where TMode : struct, E
         return !fade.isFade;
     }
 
-    /// <summary>The way out: fades the cover to opaque, then changes to <see cref="nextScene"/> and rests in <see cref="None"/>.</summary>
+    /// <summary>
+    /// The way out: fades the cover to opaque, then changes to <see cref="nextScene"/> and rests in <see cref="None"/>.
+    /// The last step before the change (<see cref="OnOutEnd"/>) runs once the cover is opaque, so the change itself
+    /// goes through the game's one cover change with nothing left to fade.
+    /// </summary>
     protected void OutUpdate()
     {
         var fade = Fade3.GetInstance();
@@ -81,7 +85,7 @@ public abstract class SceneController<TMode> : Component where TMode : struct, E
         }
         if (fade.isFade) return;
         OnOutEnd();
-        SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
+        StartRoutine(SceneAssetManager.FadeOutAndChangeSceneCoroutine(nextScene, gameObject.name, 0f));
         SetMode(None);
     }
 
@@ -108,10 +112,15 @@ public abstract class SceneController<TMode> : Component where TMode : struct, E
         if (withSlots && !GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
         if (withSlots && !GlobalStates.gameSlotScreenshot.isLoaded) yield return GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this);
         if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        // One shared piece a frame, so that no single frame carries them all.
         yield return TouchMark.LoadInstanceCoroutine(this);
+        yield return null;
         yield return AudioController.LoadInstanceCoroutine(this);
+        yield return null;
         yield return CommonSE.LoadInstanceCoroutine(this);
+        yield return null;
         yield return BGM.LoadInstanceCoroutine(this);
+        yield return null;
         yield return GlobalStates.LoadGlobalDataCoroutine(this);
     }
 

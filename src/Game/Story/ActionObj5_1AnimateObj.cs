@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core.Audio;
+using Game.Core.Effects;
 
 namespace Game.Story;
 
@@ -50,7 +51,7 @@ public sealed class ActionObj5_1AnimateObj : AnimateObj
         Fade(a3, 0f, 1f, STEP_DURATION);
         yield return new WaitSeconds(STEP_DURATION * 2);
         if (a2 != null)
-            Tween.Value(a2, 0f, 45f, STEP_DURATION, new TweenOptions { Ease = "linear", OnUpdate = "OnRotateZUpdate" });
+            Tween.Value(a2, 0f, 45f, STEP_DURATION, new TweenOptions { Ease = "linear", OnUpdate = nameof(TweenObject.OnRotateZUpdate) });
         yield return new WaitSeconds(STEP_DURATION);
         PlaySE(SEType.S030);
         yield return new WaitSeconds(STEP_DURATION);
@@ -74,6 +75,6 @@ public sealed class ActionObj5_1AnimateObj : AnimateObj
     private static void Fade(SceneObject? obj, float from, float to, float duration)
     {
         if (obj == null) return;
-        Tween.Value(obj, from, to, duration, new TweenOptions { Ease = "linear", OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(obj, from, to, duration, new TweenOptions { Ease = "linear", OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Core.Effects;
 using Game.Core.Input;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -147,7 +148,7 @@ public sealed class DispObj : Component
         if (isDestroy) gameObject.Destroy();
     }
 
-    private static readonly TweenOptions AlphaTween = new() { Name = ALPHA_TWEEN_NAME, Ease = "linear", OnUpdate = "OnAlphaUpdate" };
+    private static readonly TweenOptions AlphaTween = new() { Name = ALPHA_TWEEN_NAME, Ease = "linear", OnUpdate = nameof(TweenObject.OnAlphaUpdate) };
 
     private float Alpha => GroupAlpha.Get(gameObject);
 

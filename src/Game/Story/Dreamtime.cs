@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 
 namespace Game.Story;
 
@@ -44,5 +45,5 @@ public sealed class Dreamtime : Component
     }
 
     private void Fade(float from, float to) => Tween.Value(effectGroup!, from, to, FADE_DURATION,
-        new TweenOptions { Name = FADE_TWEEN_NAME, Ease = "linear", OnUpdate = "OnAlphaUpdate" });
+        new TweenOptions { Name = FADE_TWEEN_NAME, Ease = "linear", OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.State;
 using Game.Core.Tables;
@@ -92,7 +93,7 @@ public sealed class MessageArrow : Component
             if (group != null) group.alpha = 1f;
             yield break;
         }
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate", Name = TWEEN_NAME });
+        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate), Name = TWEEN_NAME });
         yield return new WaitSeconds(FADE_DURATION);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core.Effects;
 
 namespace Game.Story;
 
@@ -49,9 +50,9 @@ public sealed class MessageText : Component
         }
         var d = SHOW_DELAY * index;
         Tween.Value(gameObject, transparent, textColor, SHOW_DURATION,
-            new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN, Delay = d });
+            new TweenOptions { OnUpdate = nameof(TweenObject.OnTextColorUpdate), Name = ALPHA_TWEEN, Delay = d });
         Tween.Value(gameObject, start, textPosition, SHOW_DURATION,
-            new TweenOptions { OnUpdate = "OnAnchoredPositionUpdate", Name = POSITION_TWEEN, Delay = d, Ease = EASE });
+            new TweenOptions { OnUpdate = nameof(TweenObject.OnAnchoredPositionUpdate), Name = POSITION_TWEEN, Delay = d, Ease = EASE });
         return d + SHOW_DURATION;
     }
 
@@ -75,11 +76,11 @@ public sealed class MessageText : Component
         var position = rectTransform.anchoredPosition;
         StopTweens();
         Tween.Value(gameObject, colour, colour.WithAlpha(0f), HIDE_DURATION,
-            new TweenOptions { OnUpdate = "OnTextColorUpdate", Name = ALPHA_TWEEN });
+            new TweenOptions { OnUpdate = nameof(TweenObject.OnTextColorUpdate), Name = ALPHA_TWEEN });
         Tween.Value(gameObject, position, position + HIDE_END_OFFSET, HIDE_DURATION,
             new TweenOptions
             {
-                OnUpdate = "OnAnchoredPositionUpdate", OnComplete = "OnCompleteDestroy", Name = POSITION_TWEEN, Ease = EASE,
+                OnUpdate = nameof(TweenObject.OnAnchoredPositionUpdate), OnComplete = nameof(TweenObject.OnCompleteDestroy), Name = POSITION_TWEEN, Ease = EASE,
             });
         return HIDE_DURATION;
     }

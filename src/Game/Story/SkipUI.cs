@@ -59,7 +59,7 @@ public sealed class SkipUI : InputTargetBase
         }
         OnAlphaUpdate(0f);
         Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = TWEEN_NAME });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnShowAlphaComplete), Name = TWEEN_NAME });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -75,7 +75,7 @@ public sealed class SkipUI : InputTargetBase
             yield break;
         }
         Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnHideComplete), Name = TWEEN_NAME });
         yield return new WaitSeconds(FADE_DURATION);
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.Tables;
 
@@ -52,7 +53,7 @@ public partial class Story
                 continue;
             }
             Tween.Value(bg, GroupAlpha.Get(bg), 0f, BG_FADE_DURATION,
-                new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnCompleteDestroy" });
+                new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate), OnComplete = nameof(TweenObject.OnCompleteDestroy) });
         }
         return any;
     }
@@ -88,7 +89,7 @@ public partial class Story
     private static IEnumerator<object?> FadeInBackground(SceneObject obj)
     {
         GroupAlpha.Set(obj, 0f);
-        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(obj, 0f, 1f, BG_FADE_DURATION, new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
         yield return new WaitSeconds(BG_FADE_DURATION);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Engine;
 using Game.Core;
+using Game.Core.Effects;
 using Game.Core.State;
 using Game.Core.Tables;
 
@@ -137,7 +138,7 @@ public partial class Story
             if (isAnime)
             {
                 Tween.Value(image.gameObject, image.color, target, FOCUS_CHANGE_DURATION,
-                    new TweenOptions { OnUpdate = "OnImageColorUpdate" });
+                    new TweenOptions { OnUpdate = nameof(TweenObject.OnImageColorUpdate) });
                 yield return new WaitSeconds(FOCUS_CHANGE_DURATION);
             }
             else image.color = target;
@@ -188,7 +189,7 @@ public partial class Story
         {
             if (isAnime)
                 Tween.Value(old, GroupAlpha.Get(old), 0f, CHR_FADE_DURATION,
-                    new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnCompleteDestroy" });
+                    new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate), OnComplete = nameof(TweenObject.OnCompleteDestroy) });
             else old.Destroy();
         }
         var created = sprite != null && layer != null && chrPrefab != null ? chrPrefab.Instantiate(layer) : null;
@@ -205,7 +206,7 @@ public partial class Story
             if (isAnime)
             {
                 GroupAlpha.Set(created, 0f);
-                Tween.Value(created, 0f, 1f, CHR_FADE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
+                Tween.Value(created, 0f, 1f, CHR_FADE_DURATION, new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
             }
         }
         if (isAnime) yield return new WaitSeconds(CHR_FADE_DURATION);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.Core.Effects;
 using Game.Core.Tables;
 
 namespace Game.Story;
@@ -18,7 +19,7 @@ public partial class Story
             if (isAnime)
             {
                 Tween.Value(blackImage.gameObject, blackImage.color, color, duration,
-                    new TweenOptions { OnUpdate = "OnImageColorUpdate" });
+                    new TweenOptions { OnUpdate = nameof(TweenObject.OnImageColorUpdate) });
                 yield return new WaitSeconds(duration);
             }
             else blackImage.color = color;

@@ -29,13 +29,36 @@ public partial class Story
         decodeRun = StartRoutine(DecodeScriptCoroutine());
     }
 
-    /// <summary>One decoding run: commands one after another until one hands control away, changes the scene, or the script ends.</summary>
+    /// <summary>
+    /// How many lines one frame decodes at most. Far more than a scene's worth of immediate commands, so valid scripts
+    /// decode within their frame as ever; a script that jumps back with only immediate commands between would
+    /// otherwise never give the frame back, and the window would stop drawing and answering.
+    /// </summary>
+    private const int DECODE_LINES_PER_FRAME = 1000;
+
+    /// <summary>
+    /// One decoding run: commands one after another until one hands control away, changes the scene, or the script
+    /// ends. After <see cref="DECODE_LINES_PER_FRAME"/> lines in one frame it waits for the next frame and goes on.
+    /// </summary>
     public IEnumerator<object?> DecodeScriptCoroutine()
     {
         States.isSerarch = false;
         isAutoSSaved = false;
+        var frame = -1;
+        var lines = 0;
         while (true)
         {
+            if (Time.frameCount != frame)
+            {
+                frame = Time.frameCount;
+                lines = 0;
+            }
+            if (lines++ == DECODE_LINES_PER_FRAME)
+            {
+                yield return null;
+                frame = Time.frameCount;
+                lines = 1;
+            }
             var line = storyData.GetLine();
             if (line == null) yield break;
             StoryData.SplitTag(line, out var tag, out var param);

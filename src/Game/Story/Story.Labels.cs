@@ -2,7 +2,7 @@ using Game.Core.Tables;
 
 namespace Game.Story;
 
-public partial class Story : Engine.Component
+public partial class Story
 {
     /// <summary>
     /// The label a "&lt;LABEL&gt;" or "&lt;TEXT&gt;" parameter carries: the field "text" of a JSON object, otherwise

@@ -30,8 +30,9 @@ public partial class Story
         yield return LoadStoryAssetCoroutine(States.storyDataName);
         yield return TouchMark.LoadInstanceCoroutine(this);
         var source = GetComponent<AudioSource>();
-        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
+        if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup(AudioController.SE_GROUP);
         LoadTables();
+        if (itemView != null) yield return itemView.InitCoroutine();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
         CreateDispObjHitMark();
@@ -50,7 +51,7 @@ public partial class Story
             ("journal_document", a => journalDocDatas.SetData(a)),
             ("journal_item", a => journalItemDatas.SetData(a)),
         };
-        foreach (var (asset, setData) in dataTables) setData(bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset));
+        foreach (var (asset, setData) in dataTables) setData(TableAssets.Load(bundles, STORY_ASSET_COMMON, asset));
         for (var i = 0; i < dataTables.Length; i++) bundles.Release(STORY_ASSET_COMMON);
 
         (string Asset, TextDatas Table)[] textTables =
@@ -63,8 +64,8 @@ public partial class Story
         };
         foreach (var (asset, table) in textTables)
         {
-            var texts = bundles.LoadAsset<TextAsset>(STORY_ASSET, asset);
-            var labels = bundles.LoadAsset<TextAsset>(STORY_ASSET_COMMON, asset + "_label");
+            var texts = TableAssets.Load(bundles, STORY_ASSET, asset);
+            var labels = TableAssets.Load(bundles, STORY_ASSET_COMMON, asset + "_label");
             table.SetData(texts, labels);
         }
         for (var i = 0; i < textTables.Length; i++)
@@ -126,9 +127,10 @@ public partial class Story
         StartRoutine(SetSearchModeCoroutine(true));
     }
 
+    private Routine? leaving;
+
     private void ModeOutUpdate()
     {
-        var fade = Fade3.GetInstance();
         if (modeState[0] == 0)
         {
             modeState[0] = 1;
@@ -136,10 +138,8 @@ public partial class Story
             BGM.GetInstance()?.StartRoutine(BGM.AudioStopCoroutine(SCENE_FADE_DURATION));
             UnloadStoryAsset();
             EngineHost.Current.Bundles.ReleaseAll(CHARACTOR_ASSETBUNDLENAME);
-            fade.StartFadeOut(SCENE_FADE_DURATION);
+            leaving = StartRoutine(SceneAssetManager.FadeOutAndChangeSceneCoroutine(nextScene, gameObject.name, SCENE_FADE_DURATION));
         }
-        if (fade.isFade) return;
-        SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
-        SetMode(Mode.None);
+        if (leaving is { IsDone: true }) SetMode(Mode.None);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Engine;
+using Game.Core.Effects;
 
 namespace Game.Story;
 
@@ -82,7 +83,7 @@ public partial class Story
         fresh.rect.anchoredPosition = at;
         GroupAlpha.Set(fresh, 0f);
         ZoomTween(fresh, size / ZOOM_SCALE, size, at, DrawCenter, "easeInOutCubic");
-        Tween.Value(fresh, 0f, 1f, ZOOM_DURATION, new TweenOptions { Ease = "linear", OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(fresh, 0f, 1f, ZOOM_DURATION, new TweenOptions { Ease = "linear", OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
         yield return new WaitSeconds(ZOOM_DURATION);
         old?.Destroy();
     }
@@ -106,7 +107,7 @@ public partial class Story
         var s = old.rect.sizeDelta;
         SetZoomPivot(old, new Vector2(DRAW_CENTER_X, DRAW_CENTER_Y));
         ZoomTween(old, s, s / ZOOM_SCALE, DrawCenter, at, "easeOutCubic");
-        Tween.Value(old, GroupAlpha.Get(old), 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(old, GroupAlpha.Get(old), 0f, ZOOM_DURATION, new TweenOptions { Ease = "easeOutExpo", OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
         yield return new WaitSeconds(ZOOM_DURATION);
         old.Destroy();
     }
@@ -146,7 +147,7 @@ public partial class Story
 
     private static void ZoomTween(SceneObject picture, Vector2 fromSize, Vector2 toSize, Vector2 fromPos, Vector2 toPos, string ease)
     {
-        Tween.Value(picture, fromSize, toSize, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnSizeUpdate" });
-        Tween.Value(picture, fromPos, toPos, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = "OnAnchoredPositionUpdate" });
+        Tween.Value(picture, fromSize, toSize, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = nameof(TweenObject.OnSizeUpdate) });
+        Tween.Value(picture, fromPos, toPos, ZOOM_DURATION, new TweenOptions { Ease = ease, OnUpdate = nameof(TweenObject.OnAnchoredPositionUpdate) });
     }
 }

@@ -9,9 +9,22 @@ namespace Game.Story;
 
 /// <summary>
 /// The story scene's controller: it loads the tables and the current script, rebuilds the saved stage, runs the
-/// mode machine whose mode Main decodes the script, and leaves the scene. Command families live in their own files.
+/// mode machine whose mode Main decodes the script, and leaves the scene. Its partial files, by family:
+/// <list type="bullet">
+/// <item>The controller: Story.cs (fields, modes, hooks), Story.Setup.cs (scene set-up, fade-in, leaving the scene),
+/// Story.Tables.cs (script bundles, puzzle and action names, arrow presets).</item>
+/// <item>Decoding: Story.Commands.cs (the tag table and command kinds), Story.Decoder.cs (the decoding run and the
+/// story's pointer input), Story.Labels.cs (the label of a line).</item>
+/// <item>Flow: Story.Flow.cs (labels, jumps, flags, conditions, scene changes), Story.Pending.cs (entry points of
+/// families not built yet).</item>
+/// <item>Saving: Story.Save.cs (slot saves and loads, the automatic save, the settings save).</item>
+/// <item>Stage: Story.Stage.cs (rebuilding a loaded stage), Story.Background.cs, Story.DispObj.cs,
+/// Story.Character.cs, Story.Cover.cs (screen colour, wait, shake), Story.Dream.cs, Story.Zoom.cs (picture blocks
+/// and zoom).</item>
+/// <item>Sound and text: Story.Sound.cs (music and sound commands), Story.Text.cs (dialogue), Story.Hint.cs.</item>
+/// </list>
 /// </summary>
-public partial class Story
+public partial class Story : Component
 {
     public enum Mode
     {

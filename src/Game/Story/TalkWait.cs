@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 
 namespace Game.Story;
 
@@ -24,7 +25,7 @@ public sealed class TalkWait : Component
     {
         Tween.Stop(gameObject, TWEEN_NAME);
         Tween.Value(gameObject, Group?.alpha ?? 0f, 1f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", Name = TWEEN_NAME });
+            new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate), Name = TWEEN_NAME });
         clipPlayer?.Stop(CLIP);
         clipPlayer?.Play(CLIP);
     }
@@ -33,7 +34,7 @@ public sealed class TalkWait : Component
     {
         Tween.Stop(gameObject, TWEEN_NAME);
         Tween.Value(gameObject, Group?.alpha ?? 0f, 0f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = TWEEN_NAME });
+            new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate), OnComplete = nameof(OnHideComplete), Name = TWEEN_NAME });
     }
 
     public void OnHideComplete() => clipPlayer?.Stop(CLIP);

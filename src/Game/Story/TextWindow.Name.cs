@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 using Game.Core.Scene;
 using Game.Core.Tables;
 
@@ -39,14 +40,14 @@ public sealed partial class TextWindow
         }
         if (plateShown)
         {
-            Tween.Value(nameImage, group.alpha, 0f, NAME_CHANGE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
+            Tween.Value(nameImage, group.alpha, 0f, NAME_CHANGE_DURATION, new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
             yield return new WaitSeconds(NAME_CHANGE_DURATION);
             yield return null;
         }
         if (chosen == null) yield break;
         image.sprite = chosen;
         image.SetNativeSize();
-        Tween.Value(nameImage, group.alpha, 1f, NAME_CHANGE_DURATION, new TweenOptions { OnUpdate = "OnAlphaUpdate" });
+        Tween.Value(nameImage, group.alpha, 1f, NAME_CHANGE_DURATION, new TweenOptions { OnUpdate = nameof(TweenObject.OnAlphaUpdate) });
         yield return new WaitSeconds(NAME_CHANGE_DURATION);
         yield return null;
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text;
 using Engine;
 using Game.Core;
 using Game.Core.Tables;
+using Game.UI.Panels;
 using Game.UI.Widgets;
 
 namespace Game.Story;
@@ -75,6 +77,7 @@ public sealed partial class TextWindow : Component
     {
         if (_isShow) yield break;
         _isShow = true;
+        ItemDisp.GetInstance()?.HideNameText();
         Tween.Stop(gameObject, FADE_TWEEN);
         if (!isAnime)
         {
@@ -84,7 +87,7 @@ public sealed partial class TextWindow : Component
         }
         OnAlphaUpdate(0f);
         Tween.Value(gameObject, 0f, 1f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnShowAlphaComplete", Name = FADE_TWEEN });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnShowAlphaComplete), Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -102,7 +105,7 @@ public sealed partial class TextWindow : Component
             yield break;
         }
         Tween.Value(gameObject, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
-            new TweenOptions { OnUpdate = "OnAlphaUpdate", OnComplete = "OnHideComplete", Name = FADE_TWEEN });
+            new TweenOptions { OnUpdate = nameof(OnAlphaUpdate), OnComplete = nameof(OnHideComplete), Name = FADE_TWEEN });
         yield return new WaitSeconds(FADE_DURATION);
     }
 
@@ -201,9 +204,13 @@ public sealed partial class TextWindow : Component
     /// <summary>The lines joined by line feeds; empty lines at the start vanish, later ones stay.</summary>
     public static string JoinLines(IReadOnlyList<string> orgTexts)
     {
-        var text = "";
-        foreach (var line in orgTexts) text = text.Length > 0 ? text + "\n" + line : line;
-        return text;
+        var text = new StringBuilder();
+        foreach (var line in orgTexts)
+        {
+            if (text.Length > 0) text.Append('\n');
+            text.Append(line);
+        }
+        return text.ToString();
     }
 
     /// <summary>

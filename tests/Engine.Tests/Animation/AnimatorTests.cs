@@ -3,16 +3,15 @@ using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public class AnimatorTests : IDisposable
+public class AnimatorTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-    private readonly SceneObject obj = new("Cover");
+    private readonly SceneObject obj;
     private readonly Animator animator;
     private readonly Recorder routines;
 
     public AnimatorTests()
     {
-        Log.EchoToConsole = false;
+        obj = new SceneObject("Cover");
         routines = obj.AddComponent<Recorder>();
         animator = obj.AddComponent<Animator>();
         animator.controller = new AnimatorController()
@@ -26,31 +25,29 @@ public class AnimatorTests : IDisposable
             .Transition(new AnimatorTransition { From = "Stop", To = "Idle", Bool = "Reset" });
     }
 
-    public void Dispose() => host.DeleteFolder();
-
     private string Current => animator.GetCurrentAnimatorStateInfo(0).name;
 
     [Fact]
     public void Starts_in_the_default_state_and_triggers_lead_through_the_states()
     {
         Assert.Equal("Idle", Current);
-        host.Step(10);
+        Headless.Step(10);
         Assert.Equal("Idle", Current);
         animator.SetTrigger("Play");
-        host.Step();
+        Headless.Step();
         Assert.Equal("Play", Current);
         Assert.False(animator.IsTriggerSet("Play"));
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(25f, obj.rect.anchoredPosition.X, 3);
         Assert.Equal(0.5f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal("Shown", Current);
         Assert.Equal(new Vector2(50, 0), obj.rect.anchoredPosition);
         animator.SetTrigger("Stop"); // from any state
-        host.Step();
+        Headless.Step();
         Assert.Equal("Stop", Current);
         animator.SetBool("Reset", true);
-        host.Step();
+        Headless.Step();
         Assert.Equal("Idle", Current);
     }
 
@@ -58,14 +55,14 @@ public class AnimatorTests : IDisposable
     public void A_trigger_without_a_transition_stays_set_until_one_takes_it()
     {
         animator.SetTrigger("Stop");
-        host.Step();
+        Headless.Step();
         Assert.Equal("Stop", Current);
         animator.SetTrigger("Play"); // no way from Stop to Play
-        host.Step(5);
+        Headless.Step(5);
         Assert.Equal("Stop", Current);
         Assert.True(animator.IsTriggerSet("Play"));
         animator.SetBool("Reset", true);
-        host.Step(2);
+        Headless.Step(2);
         Assert.Equal("Play", Current);
     }
 
@@ -83,20 +80,20 @@ public class AnimatorTests : IDisposable
         var doneAt = new List<int>();
         var start = Time.frameCount;
         routines.StartRoutine(TriggerAndWait("Play", doneAt));
-        host.Step(29);
+        Headless.Step(29);
         Assert.Empty(doneAt);
-        host.Step(2);
+        Headless.Step(2);
         Assert.Equal(start + 31, Assert.Single(doneAt)); // one frame to enter, then 0.5 s of play
     }
 
     [Fact]
     public void Wait_ends_at_the_end_of_the_current_pass_of_a_looping_state_when_the_trigger_leads_nowhere()
     {
-        host.Step(30); // half-way through the looping Idle
+        Headless.Step(30); // half-way through the looping Idle
         var doneAt = new List<int>();
         var start = Time.frameCount;
         routines.StartRoutine(TriggerAndWait("Unknown", doneAt));
-        Assert.True(host.RunUntil(() => doneAt.Count > 0, 120));
+        Assert.True(Headless.RunUntil(() => doneAt.Count > 0, 120));
         Assert.Equal(start + 30, doneAt[0]);
         Assert.Equal("Idle", Current);
     }
@@ -105,11 +102,11 @@ public class AnimatorTests : IDisposable
     public void Wait_ends_at_once_in_a_state_that_has_already_ended_or_on_an_inactive_animator()
     {
         animator.SetTrigger("Stop");
-        host.Step(30);
+        Headless.Step(30);
         Assert.True(animator.WaitForCurrentStateEnd().IsDone);
         var wait = animator.WaitForCurrentStateEnd();
         animator.SetBool("Reset", true);
-        host.Step();
+        Headless.Step();
         Assert.True(wait.IsDone); // left the state
         var idleWait = animator.WaitForCurrentStateEnd();
         Assert.False(idleWait.IsDone);

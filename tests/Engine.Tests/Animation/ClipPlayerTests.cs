@@ -3,16 +3,15 @@ using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public class ClipPlayerTests : IDisposable
+public class ClipPlayerTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-    private readonly SceneObject obj = new("Animated");
+    private readonly SceneObject obj;
     private readonly ClipPlayer player;
     private readonly CanvasGroup group;
 
     public ClipPlayerTests()
     {
-        Log.EchoToConsole = false;
+        obj = new SceneObject("Animated");
         group = obj.AddComponent<CanvasGroup>();
         var child = new SceneObject("Hand", obj);
         child.AddComponent<Image>();
@@ -22,8 +21,6 @@ public class ClipPlayerTests : IDisposable
         player.AddClip(new AnimationClip("Blink", loop: true).Alpha("", (0f, 1f), (0.5f, 0f), (1f, 1f))
             .Rotation("Hand", (0f, 0f), (1f, 90f)).Colour("Hand", (0f, Color.white), (1f, Color.black)));
     }
-
-    public void Dispose() => host.DeleteFolder();
 
     [Fact]
     public void Clip_lengths_and_lookup()
@@ -46,9 +43,9 @@ public class ClipPlayerTests : IDisposable
         player.Play("Slide");
         Assert.Equal(Vector2.Zero, obj.rect.anchoredPosition);
         Assert.Equal(0f, group.alpha);
-        host.Step(30);
+        Headless.Step(30);
         Assert.Equal(50f, obj.rect.anchoredPosition.X, 3);
-        host.Step(40);
+        Headless.Step(40);
         Assert.False(player.isPlaying);
         Assert.Equal(new Vector2(100, 0), obj.rect.anchoredPosition);
     }
@@ -57,7 +54,7 @@ public class ClipPlayerTests : IDisposable
     public void Stop_then_play_starts_over_while_play_alone_goes_on()
     {
         player.Play("Slide");
-        host.Step(30);
+        Headless.Step(30);
         player.Play("Slide");
         Assert.Equal(0.5f, player["Slide"]!.time, 3);
         player.Stop("Slide");
@@ -70,7 +67,7 @@ public class ClipPlayerTests : IDisposable
     public void Looping_clip_wraps_and_drives_a_child()
     {
         player.Play("Blink");
-        host.Step(75); // 1.25 s
+        Headless.Step(75); // 1.25 s
         Assert.True(player.IsPlaying("Blink"));
         Assert.Equal(0.5f, group.alpha, 3);
         var hand = obj.Find("Hand")!;
@@ -83,12 +80,12 @@ public class ClipPlayerTests : IDisposable
     {
         player.Play("Default");
         player.CrossFade("Slide", 0.3f);
-        host.Step(9); // 0.15 s: half-way
+        Headless.Step(9); // 0.15 s: half-way
         Assert.Equal(0.5f, player["Slide"]!.weight, 3);
         Assert.Equal(0.5f, player["Default"]!.weight, 3);
         // The blended alpha is the weighted average of 1 (Default) and 0 (Slide).
         Assert.Equal(0.5f, group.alpha, 3);
-        host.Step(9);
+        Headless.Step(9);
         Assert.Equal(1f, player["Slide"]!.weight);
         Assert.False(player.IsPlaying("Default"));
         Assert.Equal(0.3f, player["Slide"]!.time, 3);
@@ -103,7 +100,7 @@ public class ClipPlayerTests : IDisposable
         player.Play("Flip");
         var img = obj.Find("Hand")!.GetComponent<Image>()!;
         Assert.Same(a, img.sprite);
-        host.Step(31);
+        Headless.Step(31);
         Assert.Same(b, img.sprite);
     }
 }

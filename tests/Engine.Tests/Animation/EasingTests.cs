@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public class EasingTests
+public class EasingTests : EngineFixture
 {
     public static readonly string[] AllNames =
     {

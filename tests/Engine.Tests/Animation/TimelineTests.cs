@@ -3,20 +3,20 @@ using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public class TimelineTests : IDisposable
+public class TimelineTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-    private readonly SceneObject root = new("Opening");
+    private readonly SceneObject root;
     private readonly TimelineDirector director;
     private readonly Image picture;
     private readonly SceneObject walker;
     private readonly SceneObject title;
     private readonly SoundLog sound;
-    private readonly Sprite dawn = Sprite.FromTexture(Texture.Solid(4, 4, Color.white), "dawn");
+    private readonly Sprite dawn;
 
     public TimelineTests()
     {
-        Log.EchoToConsole = false;
+        root = new SceneObject("Opening");
+        dawn = Sprite.FromTexture(Texture.Solid(4, 4, Color.white), "dawn");
         director = root.AddComponent<TimelineDirector>();
         picture = new SceneObject("Picture", root).AddComponent<Image>();
         walker = new SceneObject("Walker", root);
@@ -30,8 +30,6 @@ public class TimelineTests : IDisposable
             .Add(new AudioTrack("Music", "Music").Play(0.5f, 2.5f, "b001", 0.8f)));
     }
 
-    public void Dispose() => host.DeleteFolder();
-
     private sealed class SoundLog : Component, ITimelineAudioPlayer
     {
         public List<string> Events { get; } = new();
@@ -39,7 +37,7 @@ public class TimelineTests : IDisposable
         public void StopTimelineSound() => Events.Add("stop");
     }
 
-    private void RunTo(float seconds) => host.Step((int)MathF.Round((seconds - director.time) * 60f));
+    private void RunTo(float seconds) => Headless.Step((int)MathF.Round((seconds - director.time) * 60f));
 
     [Fact]
     public void Tracks_show_what_the_timeline_holds_at_each_time()
@@ -65,7 +63,7 @@ public class TimelineTests : IDisposable
         Assert.Equal("stop", sound.Events[^1]);
         Assert.True(director.isPlaying);
         RunTo(4f);
-        host.Step();
+        Headless.Step();
         Assert.False(director.isPlaying);
         Assert.True(title.activeSelf);
     }
@@ -81,7 +79,7 @@ public class TimelineTests : IDisposable
         Assert.False(director.isPlaying);
         Assert.False(director.IsGraphValid);
         Assert.Equal(0f, director.time);
-        host.Step(10);
+        Headless.Step(10);
         Assert.Equal(2, sound.Events.Count);
     }
 

@@ -3,33 +3,29 @@ using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public class TweenTests : IDisposable
+public class TweenTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
     private readonly SceneObject obj;
     private readonly Recorder rec;
 
     public TweenTests()
     {
-        Log.EchoToConsole = false;
         obj = new SceneObject("Tweened");
         rec = obj.AddComponent<Recorder>();
     }
 
-    public void Dispose() => host.DeleteFolder();
-
     [Fact]
     public void Value_tween_steps_every_frame_ends_on_the_end_value_then_completes()
     {
-        Tween.Value(obj, 0f, 10f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone" });
-        host.Step(15);
+        Tween.Value(obj, 0f, 10f, 0.5f, new TweenOptions { OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone) });
+        Headless.Step(15);
         Assert.Equal(5f, (float)rec.ValuesOf("OnFloat")[^1]!, 3);
         Assert.Empty(rec.ValuesOf("OnDone"));
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(30, rec.ValuesOf("OnFloat").Count);
         Assert.Equal(("OnFloat", (object?)10f), rec.Calls[^2]);
         Assert.Equal("OnDone", rec.Calls[^1].Method);
-        host.Step(5);
+        Headless.Step(5);
         Assert.Equal(31, rec.Calls.Count);
         Assert.Equal(0, Tween.CountRunning(obj));
     }
@@ -37,14 +33,14 @@ public class TweenTests : IDisposable
     [Fact]
     public void Delay_sends_nothing_until_it_ends_then_starts_from_the_start_value()
     {
-        Tween.Value(obj, new Vector2(0, 0), new Vector2(60, 0), 1f, new TweenOptions { Delay = 0.5f, OnUpdate = "OnVector2" });
-        host.Step(29);
+        Tween.Value(obj, new Vector2(0, 0), new Vector2(60, 0), 1f, new TweenOptions { Delay = 0.5f, OnUpdate = nameof(Recorder.OnVector2) });
+        Headless.Step(29);
         Assert.Empty(rec.Calls);
-        host.Step();
+        Headless.Step();
         Assert.Equal(Vector2.Zero, (Vector2)rec.ValuesOf("OnVector2").Single()!);
-        host.Step(30);
+        Headless.Step(30);
         Assert.Equal(30f, ((Vector2)rec.ValuesOf("OnVector2")[^1]!).X, 3);
-        host.Step(30);
+        Headless.Step(30);
         Assert.Equal(new Vector2(60, 0), (Vector2)rec.ValuesOf("OnVector2")[^1]!);
     }
 
@@ -53,11 +49,11 @@ public class TweenTests : IDisposable
     {
         obj.rect.localPosition = new Vector2(10, 0);
         Tween.MoveTo(obj, new Vector3(100, 0, 5), 1f, isLocal: true, new TweenOptions { Delay = 0.5f });
-        host.Step(10);
+        Headless.Step(10);
         obj.rect.localPosition = new Vector2(40, 0); // moved by someone else during the delay
-        host.Step(20 + 30);
+        Headless.Step(20 + 30);
         Assert.Equal(70f, obj.rect.localPosition.X, 3);
-        host.Step(30);
+        Headless.Step(30);
         Assert.Equal(100f, obj.rect.localPosition.X, 3);
         Assert.Equal(5f, obj.rect.localZ);
     }
@@ -65,13 +61,13 @@ public class TweenTests : IDisposable
     [Fact]
     public void Named_stop_ends_only_that_tween_and_calls_none_of_its_handlers()
     {
-        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade", OnUpdate = "OnFloat", OnComplete = "OnDone" });
-        Tween.Value(obj, Vector3.Zero, Vector3.One, 1f, new TweenOptions { Name = "Grow", OnUpdate = "OnVector3", OnComplete = "OnDone" });
-        host.Step(10);
+        Tween.Value(obj, 0f, 1f, 1f, new TweenOptions { Name = "Fade", OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone) });
+        Tween.Value(obj, Vector3.Zero, Vector3.One, 1f, new TweenOptions { Name = "Grow", OnUpdate = nameof(Recorder.OnVector3), OnComplete = nameof(Recorder.OnDone) });
+        Headless.Step(10);
         var floatsBefore = rec.ValuesOf("OnFloat").Count;
         Tween.Stop(obj, "Fade");
         Assert.False(Tween.IsRunning(obj, "Fade"));
-        host.Step(60);
+        Headless.Step(60);
         Assert.Equal(floatsBefore, rec.ValuesOf("OnFloat").Count);
         Assert.Single(rec.ValuesOf("OnDone"));
         Assert.Equal(Vector3.One, (Vector3)rec.ValuesOf("OnVector3")[^1]!);
@@ -92,8 +88,8 @@ public class TweenTests : IDisposable
     public void Stop_inside_a_step_handler_prevents_the_completion()
     {
         var stopper = obj.AddComponent<StopOnFirstStep>();
-        Tween.Value(obj, 0f, 1f, 0f, new TweenOptions { Name = "Once", OnUpdate = "Step", OnComplete = "OnDone" });
-        host.Step(2);
+        Tween.Value(obj, 0f, 1f, 0f, new TweenOptions { Name = "Once", OnUpdate = nameof(StopOnFirstStep.Step), OnComplete = nameof(Recorder.OnDone) });
+        Headless.Step(2);
         Assert.Equal(1, stopper.Steps);
         Assert.Empty(rec.ValuesOf("OnDone"));
     }
@@ -110,15 +106,15 @@ public class TweenTests : IDisposable
         // The arc move: a rise, a fall that takes over half-way, and a constant sideways move.
         var sprite = new SceneObject("Thrown");
         sprite.AddComponent<ArcReceiver>();
-        Tween.Value(sprite, 0f, 50f, 0.5f, new TweenOptions { Ease = "easeOutQuad", OnUpdate = "OnY" });
-        Tween.Value(sprite, 50f, 0f, 0.5f, new TweenOptions { Ease = "easeInQuad", Delay = 0.5f, OnUpdate = "OnY" });
-        Tween.Value(sprite, 0f, 100f, 1f, new TweenOptions { OnUpdate = "OnX" });
+        Tween.Value(sprite, 0f, 50f, 0.5f, new TweenOptions { Ease = "easeOutQuad", OnUpdate = nameof(ArcReceiver.OnY) });
+        Tween.Value(sprite, 50f, 0f, 0.5f, new TweenOptions { Ease = "easeInQuad", Delay = 0.5f, OnUpdate = nameof(ArcReceiver.OnY) });
+        Tween.Value(sprite, 0f, 100f, 1f, new TweenOptions { OnUpdate = nameof(ArcReceiver.OnX) });
         Tween.Stop(sprite, "");
-        host.Step(30);
+        Headless.Step(30);
         Assert.Equal(new Vector2(50, 50), sprite.rect.anchoredPosition);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(37.5f, sprite.rect.anchoredPosition.Y, 3);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(new Vector2(100, 0), sprite.rect.anchoredPosition);
     }
 
@@ -135,9 +131,9 @@ public class TweenTests : IDisposable
         var other = screen.AddComponent<Recorder>();
         Tween.Value(obj, Color.clear, Color.white, 0.2f, new TweenOptions
         {
-            OnUpdate = "OnColor", OnUpdateTarget = screen, OnComplete = "OnDoneWith", OnCompleteTarget = screen, OnCompleteParams = "turned",
+            OnUpdate = nameof(Recorder.OnColor), OnUpdateTarget = screen, OnComplete = nameof(Recorder.OnDoneWith), OnCompleteTarget = screen, OnCompleteParams = "turned",
         });
-        host.Step(12);
+        Headless.Step(12);
         Assert.Empty(rec.Calls);
         Assert.Equal(Color.white, (Color)other.ValuesOf("OnColor")[^1]!);
         Assert.Equal("turned", other.ValuesOf("OnDoneWith").Single());
@@ -150,13 +146,13 @@ public class TweenTests : IDisposable
         var seen = watcher.AddComponent<Recorder>();
         var handle = Tween.Value(obj, 0f, 1f, 1f, new TweenOptions
         {
-            OnUpdate = "OnFloat", OnUpdateTarget = watcher, OnComplete = "OnDone", OnCompleteTarget = watcher,
+            OnUpdate = nameof(Recorder.OnFloat), OnUpdateTarget = watcher, OnComplete = nameof(Recorder.OnDone), OnCompleteTarget = watcher,
         });
-        host.Step(10);
+        Headless.Step(10);
         obj.Destroy();
-        host.Step(); // the destroy takes effect at the end of this frame
+        Headless.Step(); // the destroy takes effect at the end of this frame
         var delivered = seen.Calls.Count;
-        host.Step(120);
+        Headless.Step(120);
         Assert.Equal(delivered, seen.Calls.Count);
         Assert.Empty(seen.ValuesOf("OnDone"));
         Assert.True(handle.WasStopped);
@@ -168,9 +164,9 @@ public class TweenTests : IDisposable
     {
         var screen = new SceneObject("Screen");
         var other = screen.AddComponent<Recorder>();
-        Tween.Value(obj, 0f, 1f, 0.5f, new TweenOptions { OnUpdate = "OnFloat", OnComplete = "OnDone", OnCompleteTarget = screen });
+        Tween.Value(obj, 0f, 1f, 0.5f, new TweenOptions { OnUpdate = nameof(Recorder.OnFloat), OnComplete = nameof(Recorder.OnDone), OnCompleteTarget = screen });
         screen.Destroy();
-        host.Step(60);
+        Headless.Step(60);
         Assert.Empty(other.ValuesOf("OnDone"));
         Assert.Equal(1f, (float)rec.ValuesOf("OnFloat")[^1]!);
     }
@@ -183,13 +179,13 @@ public class TweenTests : IDisposable
         var photo = new SceneObject("Photo", parent);
         var points = new[] { new Vector3(0, 0, 0), new Vector3(100, 100, 0), new Vector3(200, 0, 0) };
         Tween.MoveAlong(photo, points, 1f, isLocal: true);
-        host.Step(1);
+        Headless.Step(1);
         Assert.True(photo.rect.localPosition.X < 10);
-        host.Step(29);
+        Headless.Step(29);
         Assert.Equal(new Vector2(100, 100), photo.rect.localPosition);
-        host.Step(15);
+        Headless.Step(15);
         Assert.True(photo.rect.localPosition.Y > 50, "the curve rounds over the middle point");
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(new Vector2(200, 0), photo.rect.localPosition);
     }
 
@@ -202,9 +198,9 @@ public class TweenTests : IDisposable
         var child = new SceneObject("Child", parent);
         Tween.MoveTo(child, new Vector3(300, 320, 0), 0.5f, isLocal: false, new TweenOptions { Ease = "easeOutCubic", Name = "cursorMove" });
         Tween.RotateTo(child, new Vector3(0, 0, 90), 0.5f, isLocal: false);
-        host.Step(15);
+        Headless.Step(15);
         Assert.InRange(child.rect.localEulerAngles.Z, 29f, 31f);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(300f, child.rect.position.X, 2);
         Assert.Equal(320f, child.rect.position.Y, 2);
         Assert.Equal(60f, child.rect.localEulerAngles.Z, 4);
@@ -215,9 +211,9 @@ public class TweenTests : IDisposable
     {
         var source = new FakeSource { volume = 0.8f };
         Tween.Volume(obj, source, 0.4f, 0.5f);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(0.6f, source.volume, 3);
-        host.Step(15);
+        Headless.Step(15);
         Assert.Equal(0.4f, source.volume);
     }
 
@@ -233,13 +229,13 @@ public class TweenTests : IDisposable
         var seen = -1f;
         IEnumerator<object?> Fade()
         {
-            Tween.Value(obj, 1f, 0f, 0.4f, new TweenOptions { Delay = 0.2f, OnUpdate = "Set" });
+            Tween.Value(obj, 1f, 0f, 0.4f, new TweenOptions { Delay = 0.2f, OnUpdate = nameof(AlphaSetter.Set) });
             yield return new WaitSeconds(0.6f);
             seen = alpha.alpha;
         }
         obj.AddComponent<AlphaSetter>();
         rec.StartRoutine(Fade());
-        host.Step(36);
+        Headless.Step(36);
         Assert.Equal(0f, seen);
     }
 

@@ -22,6 +22,19 @@ public class BundleTests : EngineFixture
     }
 
     [Fact]
+    public void Contains_tells_a_missing_asset_without_a_reference_or_a_stale_listing()
+    {
+        var b = Host.Bundles;
+        Assert.True(b.Contains<TextAsset>("plain", "note"));
+        Assert.False(b.Contains<TextAsset>("plain", "later"));
+        Assert.False(b.Contains<Texture>("plain", "note"));
+        Assert.False(b.Contains<TextAsset>("plain", "../plain/note"));
+        Assert.Equal(0, b.RefCount("plain"));
+        Write("plain", "later.txt", "added");
+        Assert.Equal("added", b.LoadAsset<TextAsset>("plain", "later")!.text);
+    }
+
+    [Fact]
     public void Each_load_takes_a_reference_and_each_release_gives_one_back()
     {
         var b = Host.Bundles;

@@ -3,11 +3,8 @@ using Xunit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.DeleteFolder();
 
     private static AudioSource NewSource() => new SceneObject("Speaker").AddComponent<AudioSource>();
 
@@ -20,7 +17,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(6f, 1.9953f)]
     public void MixerDecibelsBecomeGain(float dB, float gain)
     {
-        var mixer = new AudioMixer();
+        var mixer = new AudioMixer(TestIdentity.MixerGroups);
         Assert.True(mixer.SetFloat("SEVolume", dB));
         var se = mixer.FindGroup("SE")!;
         Assert.Equal(gain, se.Gain, 3);
@@ -29,9 +26,20 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_group_whose_parent_is_not_listed_before_it_hangs_under_the_master_with_one_error_line()
+    {
+        var mixer = new AudioMixer(new MixerGroupSpec[] { new("Main", null, "MainVolume"), new("Voice", "Speech", "VoiceVolume") });
+        Assert.Equal("Main/Voice", mixer.FindGroup("Voice")!.Path);
+        Assert.True(mixer.SetFloat("VoiceVolume", -20f));
+        Assert.Single(Log.Errors);
+        Assert.Equal("Master", new AudioMixer().Master.name);
+        Assert.Empty(new AudioMixer().ParameterNames);
+    }
+
+    [Fact]
     public void MasterScalesEveryGroupAndUnknownNamesAreRefused()
     {
-        var mixer = new AudioMixer();
+        var mixer = new AudioMixer(TestIdentity.MixerGroups);
         mixer.SetFloat("MasterVolume", -20f);
         mixer.SetFloat("BGMVolume", -20f);
         Assert.Equal(0.01f, mixer.FindGroup("BGM")!.Gain, 4);
@@ -52,9 +60,9 @@ public sealed class AudioTests : IDisposable
         src.clip = AudioClip.Silent("tone", 0.5f);
         src.Play();
         Assert.True(src.isPlaying);
-        host.RunSeconds(0.45f);
+        Headless.RunSeconds(0.45f);
         Assert.True(src.isPlaying);
-        host.RunSeconds(0.1f);
+        Headless.RunSeconds(0.1f);
         Assert.False(src.isPlaying);
     }
 
@@ -65,7 +73,7 @@ public sealed class AudioTests : IDisposable
         src.clip = AudioClip.Silent("loop", 0.25f);
         src.loop = true;
         src.Play();
-        host.RunSeconds(1f);
+        Headless.RunSeconds(1f);
         Assert.True(src.isPlaying);
         Assert.InRange(src.time, 0f, 0.25f);
         src.Stop();
@@ -78,15 +86,15 @@ public sealed class AudioTests : IDisposable
         var src = NewSource();
         src.volume = 0.8f;
         src.PlayOneShot(AudioClip.Silent("a", 1f), 0.7f);
-        host.RunSeconds(0.5f);
+        Headless.RunSeconds(0.5f);
         src.PlayOneShot(AudioClip.Silent("b", 1f), 0.5f);
         Assert.Equal(2, src.Voices.Count);
         Assert.Equal(0.56f, src.Voices[0].Gain, 4);
         Assert.Equal(0.4f, src.Voices[1].Gain, 4);
-        host.RunSeconds(0.6f);
+        Headless.RunSeconds(0.6f);
         Assert.Single(src.Voices);
         Assert.True(src.isPlaying);
-        host.RunSeconds(0.5f);
+        Headless.RunSeconds(0.5f);
         Assert.False(src.isPlaying);
     }
 
@@ -138,7 +146,7 @@ public sealed class AudioTests : IDisposable
         c.gameObject.SetActive(false);
         var d = NewSource();
         Component.Destroy(d.gameObject);
-        host.Step();
+        Headless.Step();
         var active = AudioSource.ActiveSources;
         Assert.Contains(a, active);
         Assert.DoesNotContain(b, active);

@@ -3,13 +3,14 @@ using Xunit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class SoundFileTests : IDisposable
+public sealed class SoundFileTests : EngineFixture
 {
     private readonly string content = Path.Combine(Path.GetTempPath(), "snd-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
+    public override void Dispose()
     {
         try { Directory.Delete(content, true); } catch (IOException) { }
+        base.Dispose();
     }
 
     [Fact]
@@ -69,19 +70,11 @@ public sealed class SoundFileTests : IDisposable
         var bundle = Path.Combine(content, "Desktop", "sounds");
         Directory.CreateDirectory(bundle);
         File.WriteAllBytes(Path.Combine(bundle, "B001.wav"), WavReader.Encode(AudioClip.Silent("x", 0.25f)));
-        var host = new HeadlessHost();
-        try
-        {
-            host.Engine.Bundles.Root = Path.Combine(content, "Desktop");
-            var clip = host.Engine.Bundles.LoadAsset<AudioClip>("sounds", "B001");
-            Assert.NotNull(clip);
-            Assert.Equal("B001", clip!.name);
-            Assert.Equal(0.25f, clip.length, 3);
-            Assert.Null(host.Engine.Bundles.LoadAsset<AudioClip>("sounds", "missing"));
-        }
-        finally
-        {
-            host.DeleteFolder();
-        }
+        Host.Bundles.Root = Path.Combine(content, "Desktop");
+        var clip = Host.Bundles.LoadAsset<AudioClip>("sounds", "B001");
+        Assert.NotNull(clip);
+        Assert.Equal("B001", clip!.name);
+        Assert.Equal(0.25f, clip.length, 3);
+        Assert.Null(Host.Bundles.LoadAsset<AudioClip>("sounds", "missing"));
     }
 }

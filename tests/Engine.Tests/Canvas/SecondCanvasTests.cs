@@ -3,18 +3,18 @@ using Xunit;
 
 namespace Engine.Tests.Canvas;
 
-public class SecondCanvasTests : IDisposable
+public class SecondCanvasTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-    private readonly SceneObject main = new("Main");
-    private readonly SceneObject sub = new("SubCanvas");
+    private readonly SceneObject main;
+    private readonly SceneObject sub;
     private readonly CanvasCamera camera;
     private readonly Image shown;
     private readonly Image piece;
 
     public SecondCanvasTests()
     {
-        Log.EchoToConsole = false;
+        main = new SceneObject("Main");
+        sub = new SceneObject("SubCanvas");
         main.rect.Stretch();
         camera = new SceneObject("SubCamera").AddComponent<CanvasCamera>();
         camera.CreateTargetTexture(284, 160);
@@ -31,12 +31,10 @@ public class SecondCanvasTests : IDisposable
         shown.texture = camera.targetTexture;
     }
 
-    public void Dispose() => host.DeleteFolder();
-
     private IReadOnlyList<DrawCommand> Frame()
     {
-        host.Step();
-        return host.Engine.DrawList.Commands;
+        Headless.Step();
+        return Host.DrawList.Commands;
     }
 
     [Fact]

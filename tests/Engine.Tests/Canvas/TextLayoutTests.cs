@@ -2,9 +2,9 @@ using Engine;
 
 namespace Engine.Tests.Canvas;
 
-public class TextLayoutTests
+public class TextLayoutTests : EngineFixture
 {
-    private static readonly Font F = Font.Default ?? throw new InvalidOperationException("The game font is missing.");
+    private static Font F => Font.Default ?? throw new InvalidOperationException("The game font is missing.");
 
     [Fact]
     public void Explicit_breaks_start_new_lines_with_their_start_indices()

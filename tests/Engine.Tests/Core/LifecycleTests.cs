@@ -87,6 +87,24 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void Siblings_destroyed_in_one_frame_all_leave_their_parent_and_the_rest_keep_their_order()
+    {
+        var parent = new SceneObject("p");
+        var children = Enumerable.Range(0, 10).Select(i => new SceneObject("c" + i, parent)).ToList();
+        foreach (var c in children.Where((_, i) => i % 2 == 0)) c.Destroy();
+        new SceneObject("late", parent);
+        Host.EndFrame();
+        Assert.Equal(new[] { "c1", "c3", "c5", "c7", "c9", "late" }, parent.Children.Select(c => c.name));
+        Assert.Equal(6, parent.childCount);
+        Assert.Equal(2, children[5].GetSiblingIndex());
+
+        parent.Destroy();
+        Host.EndFrame();
+        Assert.All(children, c => Assert.True(c.IsDestroyed));
+        Assert.Null(Host.FindObject("p"));
+    }
+
+    [Fact]
     public void Persistent_objects_survive_a_scene_change_and_others_do_not()
     {
         Templates.RegisterBuiltInScene("LifecycleNext", _ => new SceneObject("NextRoot"));
@@ -108,6 +126,35 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void A_held_scene_waits_prepared_until_activation_is_allowed_and_a_later_one_supersedes_it()
+    {
+        Templates.RegisterScene("held_bundle", "Held", _ => new SceneObject("HeldRoot"));
+        Templates.RegisterBuiltInScene("LifecycleOther", _ => new SceneObject("OtherRoot"));
+        var stays = new SceneObject("stays");
+
+        var held = Scenes.LoadFromBundle("held_bundle", "Held", allowSceneActivation: false)!;
+        Assert.Equal(1, Host.Bundles.RefCount("held_bundle"));
+        Headless.Step(5);
+        Assert.False(held.IsDone);
+        Assert.Equal(0.9f, held.progress);
+        Assert.False(stays.IsDestroyed);
+
+        held.allowSceneActivation = true;
+        Headless.Step();
+        Assert.True(held.IsDone && held.Succeeded);
+        Assert.Equal(1f, held.progress);
+        Assert.NotNull(Scenes.Find("HeldRoot"));
+
+        var first = Scenes.LoadFromBundle("held_bundle", "Held", allowSceneActivation: false)!;
+        var second = Scenes.LoadBuiltIn("LifecycleOther")!;
+        Headless.Step();
+        Assert.True(first.IsDone);
+        Assert.False(first.Succeeded);
+        Assert.True(second.Succeeded);
+        Assert.Equal("LifecycleOther", Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Objects_of_a_replaced_host_read_as_absent()
     {
         var kept = new SceneObject("kept");
@@ -115,7 +162,7 @@ public class LifecycleTests : EngineFixture
         var recorder = kept.AddComponent<Recorder>();
         Assert.True(kept.Alive() && recorder.Alive());
 
-        var next = new HeadlessHost();
+        var next = new HeadlessHost(TestIdentity);
         try
         {
             Assert.False(kept.Alive());

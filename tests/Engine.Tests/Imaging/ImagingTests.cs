@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Engine.Tests.Imaging;
 
-public sealed class ImagingTests
+public sealed class ImagingTests : EngineFixture
 {
     private static Texture Gradient(int w, int h)
     {

@@ -4,13 +4,10 @@ using Xunit;
 
 namespace Engine.Tests.Input;
 
-public sealed class InputDeviceTests : IDisposable
+public sealed class InputDeviceTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-    private InputState Input => host.Engine.Input;
-    private InputDevices Devices => host.Engine.Input.Devices;
-
-    public void Dispose() => host.DeleteFolder();
+    private InputState Input => Host.Input;
+    private InputDevices Devices => Host.Input.Devices;
 
     [Theory]
     [InlineData("Z", "Circle 1")]
@@ -24,14 +21,14 @@ public sealed class InputDeviceTests : IDisposable
     public void KeyboardHoldsNamedButtonsWithDownAndUpFrames(string key, string button)
     {
         Devices.SetKey(key, true);
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButton(button));
         Assert.True(Input.GetButtonDown(button));
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButton(button));
         Assert.False(Input.GetButtonDown(button));
         Devices.SetKey(key, false);
-        host.Step();
+        Headless.Step();
         Assert.False(Input.GetButton(button));
         Assert.True(Input.GetButtonUp(button));
     }
@@ -47,10 +44,10 @@ public sealed class InputDeviceTests : IDisposable
     public void KeyboardPushesNamedAxes(string key, string axis, float value)
     {
         Devices.SetKey(key, true);
-        host.Step();
+        Headless.Step();
         Assert.Equal(value, Input.GetAxis(axis));
         Devices.SetKey(key, false);
-        host.Step();
+        Headless.Step();
         Assert.Equal(0f, Input.GetAxis(axis));
     }
 
@@ -59,7 +56,7 @@ public sealed class InputDeviceTests : IDisposable
     {
         Input.SetRaw("Enter", true);
         Input.SetRaw("Up", true);
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButtonDown("Circle 1"));
         Assert.Equal(1f, Input.GetAxis("CrossY 1"));
     }
@@ -69,7 +66,7 @@ public sealed class InputDeviceTests : IDisposable
     {
         Devices.SetPad(1, new GamePadReading(true, PadButtons.FaceRight | PadButtons.DPadLeft | PadButtons.RightShoulder,
             LeftStick: new Vector2(0.3f, -0.7f), RightStick: new Vector2(-0.5f, 0.25f), LeftTrigger: 0.8f, RightTrigger: 0.2f));
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButton("Circle 2"));
         Assert.True(Input.GetButtonDown("R1 2"));
         Assert.True(Input.GetButton("L2 2"));
@@ -88,11 +85,11 @@ public sealed class InputDeviceTests : IDisposable
     public void KeyboardDrivesPlayerTwoOnlyWithoutAPad()
     {
         Devices.SetKey("Z", true);
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButton("Circle 1"));
         Assert.True(Input.GetButton("Circle 2"));
         Devices.SetPad(1, new GamePadReading(true));
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButton("Circle 1"));
         Assert.False(Input.GetButton("Circle 2"));
     }
@@ -102,8 +99,8 @@ public sealed class InputDeviceTests : IDisposable
     {
         Input.SetRaw("Square 1", true);
         Input.SetRawAxis("CrossY 2", 0.5f);
-        host.Step();
-        host.Step();
+        Headless.Step();
+        Headless.Step();
         Assert.True(Input.GetButton("Square 1"));
         Assert.Equal(0.5f, Input.GetAxis("CrossY 2"));
     }
@@ -111,27 +108,27 @@ public sealed class InputDeviceTests : IDisposable
     [Fact]
     public void MouseOverTheWindowIsTheFirstTouch()
     {
-        host.MoveMouse(new Vector2(100, 200));
-        host.Step();
+        Headless.MoveMouse(new Vector2(100, 200));
+        Headless.Step();
         Assert.Equal(1, Input.touchCount);
         Assert.Equal(new Vector2(100, 200), Input.GetTouch(0).position);
 
         Input.SetRaw("Mouse Left", true);
-        host.Step();
+        Headless.Step();
         Assert.Equal(TouchPhase.Began, Input.GetTouch(0).phase);
         Assert.True(Input.GetButtonDown("Mouse Left"));
-        host.MoveMouse(new Vector2(120, 200));
-        host.Step();
+        Headless.MoveMouse(new Vector2(120, 200));
+        Headless.Step();
         Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).phase);
         Input.SetRaw("Mouse Left", false);
         Input.SetRaw("Mouse Right", true);
-        host.Step();
+        Headless.Step();
         Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
         Assert.True(Input.GetButtonUp("Mouse Left"));
         Assert.True(Input.GetButtonDown("Mouse Right"));
 
         Input.RawMouseOverWindow = false;
-        host.Step();
+        Headless.Step();
         Assert.Equal(0, Input.touchCount);
     }
 
@@ -139,12 +136,12 @@ public sealed class InputDeviceTests : IDisposable
     public void FirstScreenTouchIsThePrimaryButton()
     {
         Devices.SetTouches(new[] { new Touch(3, new Vector2(40, 50), TouchPhase.Began), new Touch(4, new Vector2(9, 9), TouchPhase.Began) });
-        host.Step();
+        Headless.Step();
         Assert.Equal(2, Input.touchCount);
         Assert.Equal(new Vector2(40, 50), Input.GetTouch(0).position);
         Assert.True(Input.GetButtonDown("Mouse Left"));
         Devices.SetTouches(Array.Empty<Touch>());
-        host.Step();
+        Headless.Step();
         Assert.True(Input.GetButtonUp("Mouse Left"));
     }
 
@@ -152,7 +149,7 @@ public sealed class InputDeviceTests : IDisposable
     public void HeadlessTapPressesAndReleasesTheFirstTouch()
     {
         var seen = new SceneObject("Probe").AddComponent<TouchProbe>();
-        host.Tap(new Vector2(300, 300));
+        Headless.Tap(new Vector2(300, 300));
         Assert.Contains(TouchPhase.Began, seen.Phases);
         Assert.Contains(TouchPhase.Ended, seen.Phases);
         Assert.All(seen.Positions, p => Assert.Equal(new Vector2(300, 300), p));

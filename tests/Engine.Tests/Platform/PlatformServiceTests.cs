@@ -3,18 +3,33 @@ using Xunit;
 
 namespace Engine.Tests.Platform;
 
-public sealed class PlatformServiceTests : IDisposable
+public sealed class PlatformServiceTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public PlatformServiceTests() => AppLifecycle.Reset();
-
-    public void Dispose()
+    [Fact]
+    public void The_host_takes_the_games_identity_and_opens_only_the_texts_it_names()
     {
-        AppLifecycle.Reset();
-        DisplaySettings.sleepTimeout = DisplaySettings.SystemSetting;
-        SystemInfo.LocalTimeZone = null;
-        host.DeleteFolder();
+        Assert.Equal(TestIdentity.PersistentFolderName, AppPaths.PersistentFolderName);
+        Assert.Equal((1136, 640), (Host.VirtualWidth, Host.VirtualHeight));
+        Assert.Equal(new[] { "Master", "Master/SE", "Master/BGM" }, AudioMixer.Default.Groups.Select(g => g.Path));
+
+        var resources = Path.Combine(Headless.PersistentPath, "content", "resources");
+        Directory.CreateDirectory(resources);
+        File.WriteAllText(Path.Combine(resources, "notice.txt"), "a notice");
+        var saved = AppPaths.ContentPath;
+        AppPaths.ContentPath = Path.GetDirectoryName(resources)!;
+        try
+        {
+            var shown = new List<(string, string)>();
+            HostActivity.ShowText = (name, text) => shown.Add((name, text));
+            HostActivity.Call("ShowNotice");
+            HostActivity.Call("ShowEverything");
+            Assert.Equal(new[] { ("notice", "a notice") }, shown);
+            Assert.Equal(new[] { "Host activity has no method ShowEverything" }, Log.Errors);
+        }
+        finally
+        {
+            AppPaths.ContentPath = saved;
+        }
     }
 
     [Fact]
@@ -41,6 +56,28 @@ public sealed class PlatformServiceTests : IDisposable
         Assert.Equal(new[] { true, false }, child.Pauses);
         Assert.Equal(new[] { true, false }, events);
         Assert.Equal(1, listener.Quits);
+    }
+
+    [Fact]
+    public void TheEndingWorkRunsOnceAfterTheQuitNoticeHasReachedTheComponents()
+    {
+        var listener = new SceneObject("Root").AddComponent<Listener>();
+        var order = new List<string>();
+        void Quitting() => order.Add("quit event");
+        void Ending() => order.Add("ending, quits heard: " + listener.Quits);
+        AppLifecycle.Quitting += Quitting;
+        AppLifecycle.Ending += Ending;
+        try
+        {
+            AppLifecycle.NotifyQuit();
+            AppLifecycle.NotifyQuit();
+        }
+        finally
+        {
+            AppLifecycle.Quitting -= Quitting;
+            AppLifecycle.Ending -= Ending;
+        }
+        Assert.Equal(new[] { "quit event", "ending, quits heard: 1" }, order);
     }
 
     [Theory]

@@ -4,11 +4,8 @@ using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class FrameCaptureTests : IDisposable
+public sealed class FrameCaptureTests : EngineFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.DeleteFolder();
 
     private static Image Box(Vector2 position, Vector2 size, Color color, SceneObject? parent = null, Texture? texture = null)
     {
@@ -24,7 +21,7 @@ public sealed class FrameCaptureTests : IDisposable
     private Texture Capture()
     {
         Texture? frame = null;
-        host.Engine.Renderer!.CaptureFrame(t => frame = t);
+        Host.Renderer!.CaptureFrame(t => frame = t);
         return frame!;
     }
 
@@ -39,7 +36,7 @@ public sealed class FrameCaptureTests : IDisposable
     {
         // Centred on the screen: the pivot sits at (568, 320), the box spans 518..618 by 270..370.
         Box(Vector2.Zero, new Vector2(100, 100), new Color(1, 0, 0));
-        host.Step();
+        Headless.Step();
         var frame = Capture();
         Assert.Equal((1136, 640), (frame.Width, frame.Height));
         Assert.Equal((255, 0, 0), Rgb(frame, 568, 320));
@@ -54,7 +51,7 @@ public sealed class FrameCaptureTests : IDisposable
         Box(Vector2.Zero, new Vector2(200, 100), new Color(0, 1, 0));
         Box(new Vector2(-50, 0), new Vector2(50, 50), new Color(1, 0, 0, 0.5f));
         Box(new Vector2(50, 0), new Vector2(50, 50), new Color(1, 0, 0)).additive = true;
-        host.Step();
+        Headless.Step();
         var frame = Capture();
         Assert.Equal((128, 128, 0), Rgb(frame, 518, 320));
         Assert.Equal((255, 255, 0), Rgb(frame, 618, 320));
@@ -74,7 +71,7 @@ public sealed class FrameCaptureTests : IDisposable
         mask.rect.SetSize(new Vector2(40, 40));
         mask.AddComponent<RectMask>();
         Box(Vector2.Zero, new Vector2(200, 200), Color.white, mask);
-        host.Step();
+        Headless.Step();
         var frame = Capture();
         Assert.Equal((255, 0, 0), Rgb(frame, 530, 360));
         Assert.Equal((0, 255, 0), Rgb(frame, 600, 360));
@@ -87,11 +84,11 @@ public sealed class FrameCaptureTests : IDisposable
     [Fact]
     public void WideWindowIsLetterboxed()
     {
-        host.Engine.ScreenSize = new Vector2(2340, 1080);
+        Host.ScreenSize = new Vector2(2340, 1080);
         var full = new SceneObject("Full");
         full.rect.SetSize(new Vector2(1136, 640));
         full.AddComponent<Image>().color = Color.white;
-        host.Step();
+        Headless.Step();
         var frame = Capture();
         Assert.Equal((2340, 1080), (frame.Width, frame.Height));
         // 1136 x 640 scaled by 1.6875 is 1917 wide, centred: about 211 pixels of border each side.
@@ -104,12 +101,12 @@ public sealed class FrameCaptureTests : IDisposable
     [Fact]
     public void EndOfFrameCaptureCanBeCroppedAndScaledToAScreenshot()
     {
-        host.Engine.ScreenSize = new Vector2(1024, 768);
+        Host.ScreenSize = new Vector2(1024, 768);
         Box(Vector2.Zero, new Vector2(1136, 640), new Color(0, 0, 1));
         var runner = new SceneObject("Runner").AddComponent<RoutineHost>();
         Texture? shot = null;
         runner.StartRoutine(Shoot());
-        host.Step();
+        Headless.Step();
         Assert.NotNull(shot);
         Assert.Equal((368, 208), (shot!.Width, shot.Height));
         Assert.Equal((0, 0, 255), Rgb(shot, 184, 104));
@@ -119,7 +116,7 @@ public sealed class FrameCaptureTests : IDisposable
         IEnumerator<object?> Shoot()
         {
             yield return WaitEndOfFrame.Instance;
-            host.Engine.Renderer!.CaptureFrame(frame =>
+            Host.Renderer!.CaptureFrame(frame =>
             {
                 var crop = frame.Crop(0, 96, 1024, 576);
                 shot = TextureScale.Bilinear(crop, 368, 208);

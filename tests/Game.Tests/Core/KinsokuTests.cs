@@ -5,12 +5,8 @@ using Xunit;
 
 namespace Game.Tests.Core;
 
-public class KinsokuTests : IDisposable
+public class KinsokuTests : RuntimeFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.DeleteFolder();
-
     private static Text Box(string content, float chars)
     {
         var font = Font.Default;

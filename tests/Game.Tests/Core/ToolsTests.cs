@@ -107,12 +107,8 @@ public class ToolsTests
     }
 }
 
-public class HitTestTests : IDisposable
+public class HitTestTests : RuntimeFixture
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.DeleteFolder();
-
     private SceneObject Picture(Vector2 size)
     {
         // 4 x 4 texture: opaque left half, transparent right half.

@@ -115,6 +115,48 @@ public class DecoderTests : StoryFixture
         Assert.Equal(2, Log.Errors.Count);
     }
 
+    [Fact]
+    public void A_loop_of_immediate_commands_costs_frames_but_never_the_frame_and_the_scene_can_still_be_left()
+    {
+        var story = OpenStory(Lines("<LABEL>again", "<COUNT>", "<FLAG>looping", "<GOTO>again"));
+        var passes = 0;
+        var table = StoryController.commandTable.ToDictionary(p => p.Key, p => p.Value);
+        table["<COUNT>"] = new StoryController.Command(StoryController.CommandKind.Immediate, StoryController.ParamForm.None,
+            Immediate: (_, _) => passes++);
+        story.commands = table;
+        Assert.True(Headless.RunUntil(() => passes > 0));
+        var perFrame = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            var before = passes;
+            Headless.Step();
+            perFrame.Add(passes - before);
+        }
+        // Every frame comes back, and every frame goes on with the loop by a bounded stretch of lines.
+        Assert.All(perFrame, n => Assert.InRange(n, 1, 1000));
+        Assert.True(story.isDecoding);
+        Assert.Empty(Log.Errors);
+
+        // The game still answers: the host's quit gets through, and a scene change replaces the looping story.
+        Headless.Engine.Quit();
+        Assert.True(Headless.Engine.QuitRequested);
+        Game.Core.Scene.SceneAssetManager.ChangeScene("Title", true);
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() == null && Engine.Scenes.ActiveSceneName == "Title"));
+        var left = passes;
+        Headless.Step(3);
+        Assert.Equal(left, passes);
+    }
+
+    [Fact]
+    public void A_long_stretch_of_immediate_commands_decodes_completely_in_order()
+    {
+        var lines = Enumerable.Range(0, 2500).Select(i => "<FLAG>n," + i).Append("<FLAG>after").ToArray();
+        Run(Lines(lines));
+        Assert.Equal(2499, StateFlag("n"));
+        Assert.Equal(1, StateFlag("after"));
+        Assert.Empty(Log.Errors);
+    }
+
     private static IEnumerator<object?> Count(Action count)
     {
         count();

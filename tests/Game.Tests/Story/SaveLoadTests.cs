@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core.Effects;
 using Game.Core.State;
 using Game.UI.Windows;
 using StoryController = Game.Story.Story;
@@ -164,6 +165,39 @@ public class SaveLoadTests : StoryFixture
         Headless.RunSeconds(0.5f);
         Assert.False(File.Exists(SlotPath(3)));
         Assert.Equal(StoryController.Mode.Main, story.activeMode);
+    }
+
+    [Fact]
+    public void WithAnUnusableSaveFolderEverySaveEndsWithOneErrorLineTheIconHiddenAndInputBack()
+    {
+        var story = Run("<FLAG>a,1");
+        Save(story, 0);
+        var header = GlobalStates.gameSlot.GetGameHeader(0);
+        var blocker = SaveLoad2.GetFilePath("a-file");
+        File.WriteAllText(blocker, "x");
+        var folder = AppPaths.PersistentDataPath;
+        AppPaths.PersistentDataPath = blocker;
+        try
+        {
+            foreach (var save in new Func<IEnumerator<object?>>[] { () => story.SaveSlotCoroutine(1), story.SaveAutosaveCoroutine, story.SaveConfigCoroutine })
+            {
+                Log.Clear();
+                var routine = story.StartRoutine(save());
+                Assert.True(Headless.RunUntil(() => routine.IsDone), "the save did not end");
+                Headless.RunSeconds(0.5f);
+                Assert.Single(Log.Errors);
+                Assert.False(WaitIcon.GetInstance().isShow);
+                Assert.Equal(0f, WaitIcon.GetInstance().alpha);
+                Assert.True(story.gameInput!.isEnabled);
+                Assert.False(story.isSaving);
+            }
+        }
+        finally
+        {
+            AppPaths.PersistentDataPath = folder;
+        }
+        Assert.Same(header, GlobalStates.gameSlot.GetGameHeader(0));
+        Assert.Null(GlobalStates.gameSlot.GetGameHeader(1));
     }
 
     private static void FailHeader(string path)

@@ -131,4 +131,26 @@ public class TextWindowTests : DialogueFixture
         Assert.False(menu.targetEnable);
         Assert.Equal(TextWindow.Mode.None, window.activeMode);
     }
+
+    [Fact]
+    public void A_huge_text_with_a_line_start_mark_on_every_line_is_shown_whole_within_a_few_frames()
+    {
+        var story = OpenStory("");
+        var window = TextWindow.GetInstance()!;
+        var n = PerLine(window);
+        // Every wrapped line would begin with a full stop, so the line-start rule mends each one.
+        var line = new string('あ', n) + "。";
+        var text = string.Concat(Enumerable.Repeat(line, 30_000 / line.Length));
+        story.storyData.SetScriptData(new TextAsset("huge", "<TEXT>{\"text2\":\"" + text + "\"}"));
+        story.SetMode(Game.Story.Story.Mode.Main);
+        var frames = 0;
+        while (story.activeMode != Game.Story.Story.Mode.InputWait && frames++ < 120) TapStage();
+        Assert.Equal(Game.Story.Story.Mode.InputWait, story.activeMode);
+        Assert.Equal(text, Shown(window));
+        // A full stop never opens a line: each one sits on the line of the character before it.
+        var chars = Characters(window);
+        for (var i = 1; i < chars.Count; i++)
+            if (chars[i].GetComponent<Text>()!.text == "。")
+                Assert.Equal(chars[i - 1].textPosition.Y, chars[i].textPosition.Y);
+    }
 }

@@ -9,6 +9,21 @@ public sealed class AudioController : Component
 {
     public const string TEMPLATE_NAME = "AudioController";
 
+    public const string MASTER_GROUP = "Master";
+    public const string SE_GROUP = "SE";
+    public const string BGM_GROUP = "BGM";
+    public const string MASTER_VOLUME = "MasterVolume";
+    public const string SE_VOLUME = "SEVolume";
+    public const string BGM_VOLUME = "BGMVolume";
+
+    /// <summary>The mixer's groups: sound effects and music under the master, each with its decibel parameter.</summary>
+    public static readonly IReadOnlyList<MixerGroupSpec> mixerGroups = new MixerGroupSpec[]
+    {
+        new(MASTER_GROUP, null, MASTER_VOLUME),
+        new(SE_GROUP, MASTER_GROUP, SE_VOLUME),
+        new(BGM_GROUP, MASTER_GROUP, BGM_VOLUME),
+    };
+
     public AudioMixer audioMixer = AudioMixer.Default;
 
     private static AudioController? instance;
@@ -26,11 +41,11 @@ public sealed class AudioController : Component
         }));
     }
 
-    public void SetMasterVolumeDB(float dB) => audioMixer.SetFloat("MasterVolume", dB);
+    public void SetMasterVolumeDB(float dB) => audioMixer.SetFloat(MASTER_VOLUME, dB);
 
-    public void SetBGMVolume(int level) => audioMixer.SetFloat("BGMVolume", GameSettings.GetVolumeDb(level));
+    public void SetBGMVolume(int level) => audioMixer.SetFloat(BGM_VOLUME, GameSettings.GetVolumeDb(level));
 
-    public void SetSEVolume(int level) => audioMixer.SetFloat("SEVolume", GameSettings.GetVolumeDb(level));
+    public void SetSEVolume(int level) => audioMixer.SetFloat(SE_VOLUME, GameSettings.GetVolumeDb(level));
 
     public AudioMixerGroup? GetAudioMixerGroup(string name) => audioMixer.FindMatchingGroups(name).FirstOrDefault();
 }

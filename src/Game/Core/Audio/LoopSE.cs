@@ -20,7 +20,7 @@ public sealed class LoopSE : Component
     public IEnumerator<object?> PlayCoroutine(AudioClip clip, float volumeRate, float fadeDuration)
     {
         var source = audioSource!;
-        source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
+        source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup(AudioController.SE_GROUP);
         var target = volumeRate * CommonSE.GetVolume();
         SourcePlayback.Start(gameObject, source, clip, target, fadeDuration);
         yield break;

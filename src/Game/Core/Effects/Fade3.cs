@@ -29,9 +29,11 @@ public sealed class Fade3 : Component
     }
 
     private bool fadeRequested;
+    private bool hadFirstFrame;
 
     protected override void OnStart()
     {
+        hadFirstFrame = true;
         // A new cover is opaque until a scene fades it in, unless a fade was asked for before its first frame.
         if (!fadeRequested) OnAlphaeUpdate(1f);
     }
@@ -43,6 +45,9 @@ public sealed class Fade3 : Component
     public void StartFade(float target, float duration)
     {
         Tween.Stop(gameObject, TWEEN_NAME);
+        // A new cover counts as the opaque cover it becomes at its first frame: a fade out asked for before then
+        // (the boot's, over its black screen) has nothing left to cover and ends at once.
+        if (!hadFirstFrame && !fadeRequested && target >= 1f) OnAlphaeUpdate(1f);
         fadeRequested = true;
         isFadeActive = true;
         if (target > 0f) animator?.SetTrigger("Play");

@@ -27,7 +27,18 @@ public sealed partial class GameInput
         return activeTargets.Contains(obj);
     }
 
-    private static string PlayerName(string name, int playerID) => name + " " + (playerID + 1);
+    // Built once per button and player: the names are asked for every frame.
+    private static readonly Dictionary<(string, int), string> playerNames = new();
+
+    private static string PlayerName(string name, int playerID)
+    {
+        if (!playerNames.TryGetValue((name, playerID), out var full))
+        {
+            full = name + " " + (playerID + 1);
+            playerNames[(name, playerID)] = full;
+        }
+        return full;
+    }
 
     public float GetAxis(string button, SceneObject? target = null, int playerID = 0) =>
         IsActiveTarget(target) ? Engine.Input.State.GetAxis(PlayerName(button, playerID)) : 0f;

@@ -108,7 +108,8 @@ public sealed partial class GameInput : Component
 
     private void RenewActiveTargets()
     {
-        var gates = Engine.Scenes.FindObjectsOfType<GameInputTarget>();
+        var gates = gatesFound;
+        Engine.Scenes.FindObjectsOfType(gates);
         var top = -1;
         foreach (var g in gates)
             if (g.targetEnable && g.inputOrder > top) top = g.inputOrder;
@@ -126,6 +127,7 @@ public sealed partial class GameInput : Component
 
     // Reused every frame for the layer being built.
     private readonly List<SceneObject> nextTargets = new();
+    private readonly List<GameInputTarget> gatesFound = new();
 
     private void StepButton(int player, int button, bool press, float dt)
     {

@@ -22,6 +22,8 @@ public sealed class Main : Component
     public readonly int[] modeState = new int[2];
     public string nextScene = "";
 
+    private Routine? leaving;
+
     protected override void OnStart() => StartRoutine(LoadCoroutine());
 
     public IEnumerator<object?> LoadCoroutine()
@@ -53,15 +55,12 @@ public sealed class Main : Component
                 ChangeScene(FIRST_SCENE);
                 break;
             case Mode.Out:
-                var fade = Fade3.GetInstance();
                 if (modeState[0] == 0)
                 {
                     modeState[0] = 1;
-                    fade.StartFadeOut(Fade3.DURATION);
+                    leaving = StartRoutine(SceneAssetManager.FadeOutAndChangeSceneCoroutine(nextScene, gameObject.name, Fade3.DURATION));
                 }
-                if (fade.isFade) return;
-                SceneAssetManager.ChangeScene(nextScene, gameObject.name, true);
-                SetMode(Mode.None);
+                if (leaving is { IsDone: true }) SetMode(Mode.None);
                 break;
         }
     }

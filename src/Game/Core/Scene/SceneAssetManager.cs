@@ -72,13 +72,26 @@ public sealed class SceneAssetManager : Component
 
     public static Routine ChangeScene(string? sceneName, bool allow) => ChangeScene(sceneName, null, allow);
 
-    public static void SetAllowSceneActivation(bool allow) => allowSceneActivation = allow;
-
-    public static float GetProgress()
+    /// <summary>
+    /// The one way a scene is left behind the cover: the fade cover turns opaque over the duration, then the scene
+    /// change starts with activation allowed. Run on the leaving scene's component; it ends once the change has
+    /// started, which goes on on the loader while the scene is replaced.
+    /// </summary>
+    public static IEnumerator<object?> FadeOutAndChangeSceneCoroutine(string sceneName, string? back, float duration)
     {
-        if (changeScneeOperation == null) return 0f;
-        return changeScneeOperation.IsDone ? 1f : 0.9f;
+        var fade = Fade3.GetInstance();
+        fade.StartFadeOut(duration);
+        while (fade.isFade) yield return null;
+        ChangeScene(sceneName, back, true);
     }
+
+    public static void SetAllowSceneActivation(bool allow)
+    {
+        allowSceneActivation = allow;
+        if (changeScneeOperation != null) changeScneeOperation.allowSceneActivation = allow;
+    }
+
+    public static float GetProgress() => changeScneeOperation?.progress ?? 0f;
 
     public static string? BundleOf(string sceneName)
     {
@@ -134,8 +147,9 @@ public sealed class SceneAssetManager : Component
             done(null);
             yield break;
         }
-        while (!allowSceneActivation) yield return null;
-        var request = bundle.Length > 0 ? Engine.Scenes.LoadFromBundle(bundle, name) : Engine.Scenes.LoadBuiltIn(name);
+        // A bundle's scene loads at once and, while activation is held, waits prepared until it is allowed; a
+        // built-in scene has nothing to prepare and replaces the current one directly.
+        var request = bundle.Length > 0 ? Engine.Scenes.LoadFromBundle(bundle, name, allowSceneActivation) : Engine.Scenes.LoadBuiltIn(name);
         changeScneeOperation = bundle.Length > 0 ? request : null;
         if (request != null) yield return request;
         changeScneeOperation = null;

@@ -8,9 +8,19 @@ namespace Game.Core.State;
 /// </summary>
 public sealed class FileRequest : IAwaitable
 {
-    public FileRequest(string fileName) => this.fileName = fileName;
+    public FileRequest(string fileName, long maxLength = SaveLoad2.MAX_FILE_SIZE)
+    {
+        this.fileName = fileName;
+        this.maxLength = maxLength;
+    }
 
     public string fileName { get; }
+
+    /// <summary>A read of a longer file gives no data: the file is far larger than its format can be, so damaged.</summary>
+    public long maxLength { get; }
+
+    /// <summary>Runs right after a successful write, in the same step, before anything else can run or quit.</summary>
+    internal Action? whenWritten { get; init; }
 
     /// <summary>True once the request has ended (done, failed or refused).</summary>
     public bool isDone { get; internal set; }

@@ -8,6 +8,8 @@ public sealed class GameSettings
     public const string FILENAME = "gamesetting";
     public const int FILESIZE = 128;
     public const int VERSION = 4;
+    /// <summary>Far beyond the longest puzzle list; a longer settings file is damaged and is not read into memory.</summary>
+    public const int MAX_FILE_SIZE = 64 * 1024;
     public const int SOUND_MAX = 6;
     public const int SOUND_DEFAULT = 3;
     public const int PUZZLE_LIST_WRITE_MAX = 100;
@@ -64,7 +66,7 @@ public sealed class GameSettings
         return true;
     }
 
-    public byte[]? WriteToBuffer() => SaveWriter.TryWrite("GameSettings", FILESIZE, w =>
+    public byte[]? WriteToBuffer() => SaveWriter.TryWrite("GameSettings", FILESIZE, MAX_FILE_SIZE, w =>
     {
         w.WriteRaw(Encoding.UTF8.GetBytes(HEAD_STRING_CURRENT));
         w.Write(VERSION);
@@ -105,7 +107,7 @@ public sealed class GameSettings
     public IEnumerator<object?> SaveCoroutine(FileRequest? request = null) =>
         SaveFileRoutines.Save(FILENAME, WriteToBuffer, request);
 
-    public IEnumerator<object?> LoadCoroutine() => SaveFileRoutines.LoadRecord(FILENAME, ReadFromBuffer, ok => isLoaded = ok);
+    public IEnumerator<object?> LoadCoroutine() => SaveFileRoutines.LoadRecord(FILENAME, MAX_FILE_SIZE, ReadFromBuffer, ok => isLoaded = ok);
 
     public override string ToString() =>
         $"[GameSettings] headString={headString}, soundSE={soundSE}, soundBGM={soundBGM}, joyHoldType={joyHoldType}, bonusKivView={bonusKivView}";

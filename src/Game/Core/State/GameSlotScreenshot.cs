@@ -10,6 +10,8 @@ public sealed class GameSlotScreenshot
     public const int SCREENSHOT_HEIGHT = 208;
     public const float SCREENSHOT_ASPECT = 16f / 9f;
     public const int JPEG_QUALITY = 75;
+    /// <summary>Even an unpacked picture of that size is smaller; a longer file is damaged and is not read into memory.</summary>
+    public const int MAX_FILE_SIZE = 1024 * 1024;
     public static readonly Rect SPRITE_RECT = new(0, 0, SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
     public static readonly Vector2 SPRITE_PIVOT = new(0.5f, 0.5f);
     public const float SPRITE_PPU = 200f;
@@ -85,7 +87,7 @@ public sealed class GameSlotScreenshot
     public IEnumerator<object?> LoadCoroutine(int slot)
     {
         if (!HasPicture(slot)) yield break;
-        var request = new FileRequest(GlobalStates.GetScreenshotFileName(slot));
+        var request = new FileRequest(GlobalStates.GetScreenshotFileName(slot), MAX_FILE_SIZE);
         yield return SaveFileRoutines.Load(request);
         ReadFromBuffer(slot, request.fileData);
     }

@@ -53,6 +53,48 @@ public partial class GameStates
             return d;
         }
 
+        /// <summary>Writes this record as one display-object entry of the slot file.</summary>
+        internal void WriteObjData(SaveWriter w)
+        {
+            w.Write(type);
+            w.Write(x);
+            w.Write(y);
+            w.Write(this.w);
+            w.Write(h);
+            w.Write(file);
+            w.Write(anime);
+            w.Write(elipseScale);
+            w.Write(tag);
+            w.Write(jump);
+            w.Write(item);
+            w.Write(show);
+            w.Write(blink);
+            w.Write(enable);
+            w.Write(tips);
+            w.Write(state);
+        }
+
+        /// <summary>Reads one display-object entry into this record; files before version 6 hold no state, which then keeps its default.</summary>
+        internal void ReadObjData(SaveReader r, int version)
+        {
+            type = r.ReadString();
+            x = r.ReadInt32();
+            y = r.ReadInt32();
+            w = r.ReadInt32();
+            h = r.ReadInt32();
+            file = r.ReadString();
+            anime = r.ReadBoolean();
+            elipseScale = r.ReadSingle();
+            tag = r.ReadString();
+            jump = r.ReadString();
+            item = r.ReadString();
+            show = r.ReadBoolean();
+            blink = r.ReadBoolean();
+            enable = r.ReadBoolean();
+            tips = r.ReadString();
+            if (version >= 6) state = r.ReadString();
+        }
+
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"type={type}, x={x}, y={y}, w={w}, h={h}, file={file}, anime={anime}, elipseScale={elipseScale}, tag={tag}, jump={jump}, item={item}, show={show}, blink={blink}, enable={enable}, tips={tips}, state={state}");
     }

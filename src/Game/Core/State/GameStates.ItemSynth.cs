@@ -34,6 +34,22 @@ public partial class GameStates
             return d;
         }
 
+        /// <summary>Writes this rule as one combination entry of the slot file.</summary>
+        internal void WriteObjData(SaveWriter w)
+        {
+            w.Write(item);
+            w.Write(jump);
+            w.Write((int)type);
+        }
+
+        /// <summary>Reads one combination entry into this rule.</summary>
+        internal void ReadObjData(SaveReader r)
+        {
+            item = r.ReadInt32();
+            jump = r.ReadString();
+            type = (Type)r.ReadInt32();
+        }
+
         public override string ToString() => $"item={item}, jump={jump}, type={type}";
     }
 }

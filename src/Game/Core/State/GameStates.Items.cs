@@ -23,11 +23,14 @@ public partial class GameStates
         Count(itemAdded, itemNo);
     }
 
-    /// <summary>Removes the item's first occurrence from the bag, or else from the journal, and counts the removal.</summary>
+    /// <summary>
+    /// Removes the item's first occurrence from the bag, or else from the journal, and counts the removal. A number
+    /// without a counter (one a slot file brought in) is still removed, so it cannot stay in the bag for good.
+    /// </summary>
     public void RemoveItem(int itemNo)
     {
-        if (!IsItemNo("RemoveItem", itemNo)) return;
-        if (itemBag.Remove(itemNo) || itemJournal.Remove(itemNo)) Count(itemRemoved, itemNo);
+        var removed = itemBag.Remove(itemNo) || itemJournal.Remove(itemNo);
+        if (IsItemNo("RemoveItem", itemNo) && removed) Count(itemRemoved, itemNo);
     }
 
     public bool isItem(int itemNo) => itemBag.Contains(itemNo) || itemJournal.Contains(itemNo);

@@ -8,7 +8,7 @@ public partial class GameStates
     private const int POSITIONS = (int)ChrPos.Length;
 
     /// <summary>The slot file's bytes: the whole (possibly grown) buffer.</summary>
-    public byte[]? WriteToBuffer() => SaveWriter.TryWrite("GameStates", FILESIZE, Write);
+    public byte[]? WriteToBuffer() => SaveWriter.TryWrite("GameStates", FILESIZE, MAX_FILE_SIZE, Write);
 
     private void Write(SaveWriter w)
     {
@@ -16,7 +16,7 @@ public partial class GameStates
         w.Write(storyDataName);
         w.Write(label);
         w.Write(bgName);
-        WriteList(w, dispObjs, DISPOBJ_COUNT_MAX, d => WriteDispObj(w, d));
+        WriteList(w, dispObjs, DISPOBJ_COUNT_MAX, d => d.WriteObjData(w));
         WriteList(w, moveObjs, MOVEOBJ_COUNT_MAX, m =>
         {
             w.Write(m.name);
@@ -60,7 +60,7 @@ public partial class GameStates
         w.Write(bgmName);
         w.Write(LoopSeName);
         w.Write(chapter);
-        WriteList(w, itemSynths, ITEMSYNTH_COUNT_MAX, s => WriteItemSynth(w, s));
+        WriteList(w, itemSynths, ITEMSYNTH_COUNT_MAX, s => s.WriteObjData(w));
         w.Write(debugPuzzle);
     }
 
@@ -79,7 +79,12 @@ public partial class GameStates
         storyDataName = r.ReadString();
         label = r.ReadString();
         bgName = r.ReadString();
-        ReadList(r, () => AddDispObj(ReadDispObj(r, version)));
+        ReadList(r, () =>
+        {
+            var d = new DispObjData();
+            d.ReadObjData(r, version);
+            AddDispObj(d);
+        });
         ReadList(r, () => SetMoveObj(new MoveObjData
         {
             name = r.ReadString(),
@@ -113,7 +118,15 @@ public partial class GameStates
         if (version >= 2) bgmName = r.ReadString();
         if (version >= 3) LoopSeName = r.ReadString();
         if (version >= 4) chapter = r.ReadInt32();
-        if (version >= 7) ReadList(r, () => AddItemSynth(ReadItemSynth(r)));
+        if (version >= 7)
+        {
+            ReadList(r, () =>
+            {
+                var s = new ItemSynth();
+                s.ReadObjData(r);
+                AddItemSynth(s);
+            });
+        }
         debugPuzzle = r.ReadString();
     }
 
@@ -123,7 +136,7 @@ public partial class GameStates
 
     /// <summary>Reads a slot file into this instance and sets <see cref="isLoaded"/> to the outcome.</summary>
     public IEnumerator<object?> LoadCoroutine(string fileName) =>
-        SaveFileRoutines.LoadRecord(fileName, ReadFromBuffer, ok => isLoaded = ok);
+        SaveFileRoutines.LoadRecord(fileName, MAX_FILE_SIZE, ReadFromBuffer, ok => isLoaded = ok);
 
     private static void WriteList<T>(SaveWriter w, IReadOnlyList<T> list, int max, Action<T> entry)
     {
@@ -148,62 +161,4 @@ public partial class GameStates
             if (i < counters.Length) counters[i] = value;
         }
     }
-
-    private static void WriteDispObj(SaveWriter w, DispObjData d)
-    {
-        w.Write(d.type);
-        w.Write(d.x);
-        w.Write(d.y);
-        w.Write(d.w);
-        w.Write(d.h);
-        w.Write(d.file);
-        w.Write(d.anime);
-        w.Write(d.elipseScale);
-        w.Write(d.tag);
-        w.Write(d.jump);
-        w.Write(d.item);
-        w.Write(d.show);
-        w.Write(d.blink);
-        w.Write(d.enable);
-        w.Write(d.tips);
-        w.Write(d.state);
-    }
-
-    private static DispObjData ReadDispObj(SaveReader r, int version)
-    {
-        var d = new DispObjData
-        {
-            type = r.ReadString(),
-            x = r.ReadInt32(),
-            y = r.ReadInt32(),
-            w = r.ReadInt32(),
-            h = r.ReadInt32(),
-            file = r.ReadString(),
-            anime = r.ReadBoolean(),
-            elipseScale = r.ReadSingle(),
-            tag = r.ReadString(),
-            jump = r.ReadString(),
-            item = r.ReadString(),
-            show = r.ReadBoolean(),
-            blink = r.ReadBoolean(),
-            enable = r.ReadBoolean(),
-            tips = r.ReadString(),
-        };
-        if (version >= 6) d.state = r.ReadString();
-        return d;
-    }
-
-    private static void WriteItemSynth(SaveWriter w, ItemSynth s)
-    {
-        w.Write(s.item);
-        w.Write(s.jump);
-        w.Write((int)s.type);
-    }
-
-    private static ItemSynth ReadItemSynth(SaveReader r) => new()
-    {
-        item = r.ReadInt32(),
-        jump = r.ReadString(),
-        type = (ItemSynth.Type)r.ReadInt32(),
-    };
 }

@@ -12,6 +12,11 @@ public partial class GameStates
     public const int ITEMSYNTH_COUNT_MAX = 3;
     public const int VERSION = 7;
     public const int FILESIZE = 8192;
+    /// <summary>
+    /// A hundred times a long play-through's data; a longer slot file is damaged and is not read into memory, and a
+    /// state that would need more is not written (it could never be read back).
+    /// </summary>
+    public const int MAX_FILE_SIZE = 1024 * 1024;
 
     /// <summary>The script a new play-through starts with.</summary>
     public const string FIRST_STORY = "s1-1";

@@ -44,18 +44,19 @@ public static class GlobalStates
         {
             var request = bundles.LoadAssetAsync<TextAsset>(COMMON_BUNDLE, PUZZLE_LIST_ASSET);
             yield return request;
-            puzzleDataList.SetData(request.asset);
+            puzzleDataList.SetData(TableAssets.Check(bundles, request.asset, COMMON_BUNDLE, PUZZLE_LIST_ASSET));
             bundles.Release(COMMON_BUNDLE);
         }
         if (termDatas.isLoaded) yield break;
         var texts = bundles.LoadAssetAsync<TextAsset>(LOCALIZED_BUNDLE, TERM_TEXT_ASSET);
         yield return texts;
-        var textAsset = texts.asset;
+        var textAsset = TableAssets.Check(bundles, texts.asset, LOCALIZED_BUNDLE, TERM_TEXT_ASSET);
         bundles.Release(LOCALIZED_BUNDLE);
         var labels = bundles.LoadAssetAsync<TextAsset>(COMMON_BUNDLE, TERM_LABEL_ASSET);
         yield return labels;
+        var labelAsset = TableAssets.Check(bundles, labels.asset, COMMON_BUNDLE, TERM_LABEL_ASSET);
         bundles.Release(COMMON_BUNDLE);
-        termDatas.SetData(textAsset, labels.asset);
+        termDatas.SetData(textAsset, labelAsset);
     }
 
     /// <summary>The term text of a label; null while the term texts are not loaded.</summary>

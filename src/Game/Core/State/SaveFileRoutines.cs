@@ -20,10 +20,10 @@ internal static class SaveFileRoutines
     /// Reads a save file into a record: not loaded from the first step, then loaded when the reader accepts the
     /// bytes. A refused request read nothing, so the record stays as it is and the next try reads the file.
     /// </summary>
-    public static IEnumerator<object?> LoadRecord(string fileName, Func<byte[]?, bool> read, Action<bool> setLoaded)
+    public static IEnumerator<object?> LoadRecord(string fileName, long maxLength, Func<byte[]?, bool> read, Action<bool> setLoaded)
     {
         setLoaded(false);
-        var request = new FileRequest(fileName);
+        var request = new FileRequest(fileName, maxLength);
         yield return Load(request);
         setLoaded(!request.isRefused && read(request.fileData));
     }

@@ -13,7 +13,16 @@ public sealed class SaveLoad2 : Component
     public const string OBJECT_NAME = "SaveLoad2";
     public const string APP_OPEN_EVENT = "app_open";
 
+    /// <summary>The longest file any request reads unless it names its own limit.</summary>
+    public const long MAX_FILE_SIZE = 16 * 1024 * 1024;
+
+    /// <summary>How long the end of the process waits for a write in progress.</summary>
+    public static readonly TimeSpan PENDING_WRITE_BOUND = TimeSpan.FromSeconds(2);
+
     private static SaveLoad2? instance;
+
+    // Closing the window or ending the process waits for the write in progress, so no file is cut short.
+    static SaveLoad2() => AppLifecycle.Ending += () => FinishPendingWrites(PENDING_WRITE_BOUND);
 
     /// <summary>The whole content of the file read last; null when that read failed.</summary>
     public byte[]? fileData { get; private set; }
@@ -39,7 +48,77 @@ public sealed class SaveLoad2 : Component
 
     public static string GetFilePath(string fileName) => AppPaths.PersistentDataPath + "/" + fileName;
 
-    protected override void OnCreate() => StartAnalyticsCheck();
+    /// <summary>A file's creation and last write times in UTC (the creation never later); null when it cannot be asked.</summary>
+    public static (DateTime created, DateTime updated)? GetFileTimes(string fileName)
+    {
+        if (!IsSafeName(fileName)) return null;
+        try
+        {
+            var info = new FileInfo(GetFilePath(fileName));
+            if (!info.Exists) return null;
+            var updated = info.LastWriteTimeUtc;
+            var created = info.CreationTimeUtc;
+            return (created < updated ? created : updated, updated);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveLoad2: the times of {fileName} could not be read: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>False, with the reason, when the persistent folder cannot be made or used (its path names a file, say).</summary>
+    public static bool IsFolderUsable(out string error)
+    {
+        try
+        {
+            _ = AppPaths.PersistentDataPath;
+            error = "";
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"{ex.GetType().Name}: {ex.Message}";
+            return false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        RecoverLeftovers();
+        StartAnalyticsCheck();
+    }
+
+    /// <summary>Waits, at most for the bound, until the file write in progress (on any thread) has ended; true when none runs.</summary>
+    public static bool FinishPendingWrites(TimeSpan bound)
+    {
+        var done = AtomicFile.WaitForPendingWrites(bound);
+        if (!done) Log.Error($"SaveLoad2: a file write did not end within {bound.TotalSeconds:0.#} s");
+        return done;
+    }
+
+    /// <summary>
+    /// Tidies what a run that ended during a save left behind: temporary files of unfinished writes are removed, and
+    /// a slot file kept aside while its header was written is put back, since that header never reached the disk.
+    /// </summary>
+    internal static void RecoverLeftovers()
+    {
+        try
+        {
+            var folder = AppPaths.PersistentDataPath;
+            foreach (var temp in Directory.EnumerateFiles(folder, "*" + AtomicFile.TEMP_SUFFIX))
+                if (temp.EndsWith(AtomicFile.TEMP_SUFFIX, StringComparison.Ordinal)) File.Delete(temp);
+            for (var slot = 0; slot < GameSlot.SAVE_MAX; slot++)
+            {
+                var fileName = GlobalStates.GetSlotFileName(slot);
+                if (SlotBackup.PutBack(fileName)) Log.Warning($"SaveLoad2: {fileName} was put back: a save ended before its header was written");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveLoad2: the files of an unfinished save could not be tidied: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
 
     private static void StartAnalyticsCheck()
     {
@@ -78,6 +157,7 @@ public sealed class SaveLoad2 : Component
         isSaved = false;
         isBusy = true;
         var ok = TryWrite(fileName, data);
+        if (ok) request.whenWritten?.Invoke();
         yield return WaitEndOfFrame.Instance;
         isSaved = ok;
         isBusy = false;
@@ -95,7 +175,7 @@ public sealed class SaveLoad2 : Component
             yield break;
         }
         isBusy = true;
-        var data = TryReadAll(fileName);
+        var data = TryReadAll(fileName, request.maxLength);
         fileData = data;
         yield return WaitEndOfFrame.Instance;
         isBusy = false;
@@ -149,12 +229,21 @@ public sealed class SaveLoad2 : Component
         }
     }
 
-    private static byte[]? TryReadAll(string fileName)
+    private static byte[]? TryReadAll(string fileName, long maxLength)
     {
         if (!IsSafeName(fileName)) return null;
         try
         {
-            return File.ReadAllBytes(GetFilePath(fileName));
+            using var stream = new FileStream(GetFilePath(fileName), FileMode.Open, FileAccess.Read, FileShare.Read);
+            // The length is checked before anything is read, so a huge file costs no memory.
+            if (stream.Length > maxLength)
+            {
+                Log.Error($"SaveLoad2: {fileName} is {stream.Length} bytes, more than the {maxLength} it can be; read as damaged");
+                return null;
+            }
+            var data = new byte[stream.Length];
+            stream.ReadExactly(data);
+            return data;
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -15,14 +15,20 @@ internal sealed class SaveWriter
 
     public SaveWriter(int initialSize) => buffer = new byte[Math.Max(1, initialSize)];
 
-    /// <summary>Runs a writer body; the whole buffer, or null with one error line when serialising failed.</summary>
-    public static byte[]? TryWrite(string what, int initialSize, Action<SaveWriter> body)
+    /// <summary>
+    /// Runs a writer body; the whole buffer, or null with one error line when serialising failed or the buffer
+    /// outgrew the longest file its reader accepts (such a file could be written but never read back).
+    /// </summary>
+    public static byte[]? TryWrite(string what, int initialSize, long maxSize, Action<SaveWriter> body)
     {
         try
         {
             var w = new SaveWriter(initialSize);
             body(w);
-            return w.ToArray();
+            var data = w.ToArray();
+            if (data.Length <= maxSize) return data;
+            Log.Error($"{what}: the data take {data.Length} bytes, more than the {maxSize} a file can hold; nothing is written");
+            return null;
         }
         catch (Exception ex) when (ex is IndexOutOfRangeException or NullReferenceException or InvalidOperationException or ArgumentException)
         {

@@ -32,7 +32,7 @@ public class BootAndSceneTests : RuntimeFixture
     }
 
     [Fact]
-    public void The_boot_reads_the_settings_sets_the_variant_fades_out_and_reaches_the_title_with_its_music()
+    public void The_boot_reads_the_settings_sets_the_variant_and_reaches_the_title_with_its_music_without_a_fade_over_black()
     {
         var saved = new GameSettings { soundBGM = 1, soundSE = 4 };
         File.WriteAllBytes(SaveLoad2.GetFilePath(GameSettings.FILENAME), saved.WriteToBuffer()!);
@@ -44,9 +44,10 @@ public class BootAndSceneTests : RuntimeFixture
             if (Engine.Scenes.ActiveSceneName == CoreContent.BOOT_SCENE && Engine.Scenes.FindObjectOfType<Fade3>() is { } f) alphas.Add(f.alpha);
             return Engine.Scenes.ActiveSceneName == "Title";
         }, 120));
-        // No fade-in on the way: the cover only ever gets more opaque during the boot, over about 0.6 s.
-        Assert.Equal(alphas.OrderBy(a => a), alphas);
-        Assert.InRange(alphas.Count(a => a > 0f && a < 1f), 30, 40);
+        // The boot's screen is black already: the cover is opaque from its first frame, so the title follows
+        // without a fade of black over black.
+        Assert.All(alphas, a => Assert.Equal(1f, a));
+        Assert.InRange(alphas.Count, 1, 10);
 
         Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main }));
         Assert.True(GlobalStates.gameSettings.isLoaded);
@@ -93,6 +94,31 @@ public class BootAndSceneTests : RuntimeFixture
         Assert.Null(SceneAssetManager.changeScneeOperation);
         Assert.True(Headless.RunUntil(() => toBuiltIn.IsDone, 10));
         Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void With_activation_held_the_load_runs_to_nine_tenths_and_the_scene_changes_once_activation_is_allowed()
+    {
+        var start = SceneAssetManager.ChangeScene(Elsewhere, true);
+        Assert.True(Headless.RunUntil(() => start.IsDone, 10));
+        Assert.Equal(0f, SceneAssetManager.GetProgress());
+
+        var change = SceneAssetManager.ChangeScene("Title", false);
+        // A caller that waits for 0.9 before it allows activation gets there, and the old scene stays meanwhile.
+        Assert.True(Headless.RunUntil(() => SceneAssetManager.GetProgress() >= 0.9f, 10));
+        Headless.Step(30);
+        Assert.Equal(0.9f, SceneAssetManager.GetProgress());
+        Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
+        Assert.NotNull(Engine.Scenes.Find(Elsewhere));
+        Assert.Equal(1, Bundles.Loader.RefCount(TitleSceneTemplate.BUNDLE));
+        Assert.False(change.IsDone);
+
+        SceneAssetManager.SetAllowSceneActivation(true);
+        Assert.True(Headless.RunUntil(() => change.IsDone, 10));
+        Assert.Equal("Title", Engine.Scenes.ActiveSceneName);
+        Assert.Null(Engine.Scenes.Find(Elsewhere));
+        Assert.Equal(0f, SceneAssetManager.GetProgress());
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]

@@ -215,4 +215,135 @@ public sealed class FileLayerTests : IDisposable
         Assert.Equal(2, back.GetGameHeader(3)!.chapter);
         Assert.Equal(GameSlot.FILESIZE, new FileInfo(host.PathOf(GlobalStates.SLOTHEADER_FILENAME)).Length);
     }
+
+    private static (Thread Thread, Func<bool> Result) Background(Func<bool> work)
+    {
+        var result = false;
+        var thread = new Thread(() => result = work()) { IsBackground = true };
+        thread.Start();
+        return (thread, () => result);
+    }
+
+    private void WriteSparse(string fileName, long length)
+    {
+        using var file = new FileStream(host.PathOf(fileName), FileMode.Create);
+        file.SetLength(length);
+    }
+
+    [Fact]
+    public void SaveFilesFarLargerThanTheirFormatReadAsDamagedWithoutBeingReadIntoMemory()
+    {
+        const long huge = 300L * 1024 * 1024;
+        WriteSparse(GameSettings.FILENAME, huge);
+        WriteSparse(GlobalStates.SLOTHEADER_FILENAME, GameSlot.MAX_FILE_SIZE + 1);
+        WriteSparse(GlobalStates.GetSlotFileName(0), huge);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var settings = new GameSettings { soundSE = 1 };
+        host.Run(settings.LoadCoroutine());
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+        var states = new GameStates { label = "kept?" };
+        host.Run(states.LoadCoroutine(GlobalStates.GetSlotFileName(0)));
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 16 * 1024 * 1024, "a huge file was read into memory");
+        Assert.False(settings.isLoaded);
+        Assert.Equal(GameSettings.SOUND_DEFAULT, settings.soundSE);
+        Assert.False(slots.isLoaded);
+        Assert.Null(slots.GetGameHeader(0));
+        Assert.False(states.isLoaded);
+        Assert.Equal("", states.label);
+        // The header's own line, then the slot file's twice: once when the slots are listed from their files, once read.
+        Assert.Equal(4, Log.Errors.Count(e => e.Contains("read as damaged")));
+        Assert.Contains(Log.Errors, e => e.Contains(GameSettings.FILENAME + " is " + huge + " bytes"));
+    }
+
+    [Fact]
+    public void DataLargerThanTheLongestReadableFileAreNotWritten()
+    {
+        File.WriteAllBytes(host.PathOf("slot0.save"), new GameStates { label = "before" }.WriteToBuffer()!);
+        var states = new GameStates { label = new string('x', GameStates.MAX_FILE_SIZE) };
+        Assert.Null(states.WriteToBuffer());
+        var request = new FileRequest("slot0.save");
+        host.Run(states.SaveCoroutine("slot0.save", request));
+        Assert.False(request.isSaved);
+        var back = new GameStates();
+        Assert.True(back.ReadFromBuffer(File.ReadAllBytes(host.PathOf("slot0.save"))));
+        Assert.Equal("before", back.label);
+    }
+
+    [Fact]
+    public void TheNextStartRemovesTemporaryFilesAndPutsBackASlotFileKeptAsideForItsHeader()
+    {
+        var slot = host.PathOf("slot2.save");
+        File.WriteAllBytes(slot, new GameStates { label = "new, header never written" }.WriteToBuffer()!);
+        File.WriteAllBytes(slot + SlotBackup.SUFFIX, new GameStates { label = "previous" }.WriteToBuffer()!);
+        File.WriteAllBytes(slot + SlotBackup.SUFFIX + AtomicFile.TEMP_SUFFIX, new byte[] { 1 });
+        File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME + AtomicFile.TEMP_SUFFIX), new byte[] { 2 });
+
+        _ = Layer;
+
+        var back = new GameStates();
+        Assert.True(back.ReadFromBuffer(File.ReadAllBytes(slot)));
+        Assert.Equal("previous", back.label);
+        Assert.Equal(new[] { "slot2.save" }, Directory.GetFiles(host.Headless.PersistentPath).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void QuittingWaitsForTheFileWriteInProgress()
+    {
+        _ = Layer;
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        AtomicFile.beforeReplace = _ =>
+        {
+            entered.Set();
+            release.Wait();
+        };
+        var (writer, written) = Background(() => SaveLoad2.TryWrite("slot0.save", new byte[] { 4, 2 }));
+        Assert.True(entered.Wait(5000));
+        var (quit, _) = Background(() =>
+        {
+            AppLifecycle.NotifyQuit();
+            return true;
+        });
+        try
+        {
+            Assert.False(quit.Join(150), "the quit did not wait for the write");
+            release.Set();
+            Assert.True(quit.Join(5000));
+            Assert.True(!writer.IsAlive && written());
+            Assert.Equal(new byte[] { 4, 2 }, File.ReadAllBytes(host.PathOf("slot0.save")));
+        }
+        finally
+        {
+            release.Set();
+            AppLifecycle.Reset();
+        }
+    }
+
+    [Fact]
+    public void TheWaitForAWriteThatNeverEndsIsBounded()
+    {
+        using var release = new ManualResetEventSlim();
+        using var entered = new ManualResetEventSlim();
+        AtomicFile.beforeReplace = _ =>
+        {
+            entered.Set();
+            release.Wait();
+        };
+        var (writer, written) = Background(() => SaveLoad2.TryWrite("slot0.save", new byte[] { 1 }));
+        try
+        {
+            Assert.True(entered.Wait(5000));
+            Assert.False(SaveLoad2.FinishPendingWrites(TimeSpan.FromMilliseconds(20)));
+            Assert.Single(Log.Errors, e => e.Contains("did not end within"));
+        }
+        finally
+        {
+            release.Set();
+        }
+        Assert.True(writer.Join(5000) && written());
+        Assert.True(SaveLoad2.FinishPendingWrites(TimeSpan.FromMilliseconds(20)));
+    }
 }

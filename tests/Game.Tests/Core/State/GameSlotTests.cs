@@ -1,3 +1,4 @@
+using Engine;
 using Game.Core.State;
 using Xunit;
 
@@ -112,5 +113,68 @@ public class GameSlotTests
             new GameSlot().ReadFromBuffer(file);
         }
         Assert.False(new GameSlot().ReadFromBuffer(null));
+    }
+
+    private static void WriteSlot(StateHost host, int slot, int chapter)
+    {
+        var states = new GameStates { chapter = chapter };
+        File.WriteAllBytes(host.PathOf(GlobalStates.GetSlotFileName(slot)), states.WriteToBuffer()!);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 3, 0, 0, 0, 4, 0, 0, 0, 1, 2 })]
+    [InlineData(new byte[] { 0xFF, 0xFF })]
+    [InlineData(null)]
+    public void AHeaderFileThatDoesNotReadListsTheIntactSlotFilesAsSaved(byte[]? damagedHeader)
+    {
+        using var host = new StateHost();
+        if (damagedHeader != null) File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME), damagedHeader);
+        WriteSlot(host, 0, chapter: 2);
+        WriteSlot(host, 3, chapter: 4);
+        File.WriteAllBytes(host.PathOf(GlobalStates.GetSlotFileName(1)), new byte[] { 7, 0, 0, 0, 9 });
+        var written = File.GetLastWriteTimeUtc(host.PathOf(GlobalStates.GetSlotFileName(0)));
+
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+
+        Assert.False(slots.isLoaded);
+        var first = slots.GetGameHeader(0)!;
+        Assert.Equal((true, 2, written), (first.isSave, first.chapter, first.updateDateTime));
+        Assert.True(first.createDateTime <= first.updateDateTime);
+        Assert.Equal(DateTimeKind.Utc, first.updateDateTime.Kind);
+        Assert.Equal((true, 4), (slots.GetGameHeader(3)!.isSave, slots.GetGameHeader(3)!.chapter));
+        Assert.Null(slots.GetGameHeader(1));
+        Assert.Null(slots.GetGameHeader(2));
+        Assert.Single(Log.Errors, e => e.Contains("slots 0, 3 are listed from their files"));
+    }
+
+    [Fact]
+    public void AfterADamagedHeaderTheNextSaveKeepsTheOtherSlotsListed()
+    {
+        using var host = new StateHost();
+        File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME), new byte[] { 1 });
+        WriteSlot(host, 0, chapter: 1);
+        WriteSlot(host, 2, chapter: 3);
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+
+        host.Run(SlotSave.SaveCoroutine(new GameStates { chapter = 5 }, slots, 1, _ => { }));
+
+        var onDisk = new GameSlot();
+        host.Run(onDisk.LoadCoroutine());
+        Assert.True(onDisk.isLoaded);
+        Assert.Equal(new[] { 1, 5, 3 }, Enumerable.Range(0, 3).Select(i => onDisk.GetGameHeader(i)!.chapter));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(onDisk.GetGameHeader(i)!.isSave));
+    }
+
+    [Fact]
+    public void AMissingHeaderWithNoSlotFilesIsAnEmptyTableWithoutALogLine()
+    {
+        using var host = new StateHost();
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+        Assert.False(slots.isLoaded);
+        Assert.All(slots.gameHeaders, Assert.Null);
+        Assert.Empty(Log.Errors);
     }
 }

@@ -130,18 +130,25 @@ public class GameStatesTests
     [InlineData(-1)]
     [InlineData(71)]
     [InlineData(int.MaxValue)]
-    public void Item_numbers_outside_the_counters_are_one_error_line_and_no_change(int itemNo)
+    public void Item_numbers_outside_the_counters_are_not_added_but_leave_the_lists_when_removed(int itemNo)
     {
         var s = new GameStates();
         s.AddItem(ItemList.ItemType.Bag, itemNo);
         Assert.Empty(s.itemBag);
         Assert.Single(Log.Errors);
+
+        // Such a number can only come from a slot file; removing it must still empty the bag and the journal.
         s.itemBag.Add(itemNo);
+        s.itemJournal.Add(itemNo);
         s.RemoveItem(itemNo);
-        Assert.Equal(new[] { itemNo }, s.itemBag);
+        Assert.Empty(s.itemBag);
+        Assert.Equal(new[] { itemNo }, s.itemJournal);
+        s.RemoveItem(itemNo);
+        Assert.Empty(s.itemJournal);
         Assert.Equal(0, s.GetItemAddedCount(itemNo));
         Assert.Equal(0, s.GetItemRemovedCount(itemNo));
-        Assert.Equal(4, Log.Errors.Count);
+        Assert.All(s.itemRemoved, c => Assert.Equal(0, c));
+        Assert.Equal(5, Log.Errors.Count);
     }
 
     [Fact]

@@ -142,6 +142,26 @@ public class SlotFileTests
     }
 
     [Fact]
+    public void TheRecordsWriteAndReadTheirOwnEntries()
+    {
+        var d = new GameStates.DispObjData { type = "image", x = 1, y = 2, w = 3, h = 4, file = "f", tag = "t", jump = "j", item = "i", blink = false, tips = "p", state = "s" };
+        var w = new SaveWriter(1);
+        d.WriteObjData(w);
+        new GameStates.ItemSynth { item = 7, jump = "S", type = GameStates.ItemSynth.Type.On }.WriteObjData(w);
+        var expected = new Bytes().S("image").I32(1, 2, 3, 4).S("f").B(1).F32(1f).S("t", "j", "i").B(1, 0, 1).S("p", "s")
+            .I32(7).S("S").I32(1).Data();
+        Assert.Equal(expected, w.ToArray().Take(expected.Length));
+
+        var r = new SaveReader(w.ToArray());
+        var back = new GameStates.DispObjData();
+        back.ReadObjData(r, GameStates.VERSION);
+        var synth = new GameStates.ItemSynth();
+        synth.ReadObjData(r);
+        Assert.Equal(d.ToString(), back.ToString());
+        Assert.Equal("item=7, jump=S, type=On", synth.ToString());
+    }
+
+    [Fact]
     public void HigherVersionReadsLikeTheCurrentOne()
     {
         var file = Filled().WriteToBuffer()!;

@@ -13,9 +13,7 @@ internal sealed class StateHost : IDisposable
 
     public StateHost(string? contentPath = null)
     {
-        Log.EchoToConsole = false;
-        Log.Clear();
-        Headless = new HeadlessHost(contentPath: contentPath);
+        Headless = TestGlobals.ResetAndHost(contentPath);
         var obj = new SceneObject("TestRunner");
         obj.MakePersistent();
         runner = obj.AddComponent<RoutineHost>();

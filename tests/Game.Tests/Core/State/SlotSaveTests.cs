@@ -1,0 +1,154 @@
+using Engine;
+using Game.Core.State;
+using Xunit;
+
+namespace Game.Tests.Core.State;
+
+public sealed class SlotSaveTests : IDisposable
+{
+    private const int SLOT = 1;
+    private readonly StateHost host = new();
+    private readonly GameSlot slots = new();
+
+    public void Dispose() => host.Dispose();
+
+    private string SlotPath => host.PathOf(GlobalStates.GetSlotFileName(SLOT));
+
+    private string HeaderPath => host.PathOf(GlobalStates.SLOTHEADER_FILENAME);
+
+    private bool Save(int flag, int chapter = 0)
+    {
+        var states = new GameStates { chapter = chapter };
+        states.SetFlag("a", flag);
+        var saved = (bool?)null;
+        host.Run(SlotSave.SaveCoroutine(states, slots, SLOT, ok => saved = ok));
+        Assert.NotNull(saved);
+        return saved!.Value;
+    }
+
+    private static int FlagIn(string path)
+    {
+        var states = new GameStates();
+        Assert.True(states.ReadFromBuffer(File.ReadAllBytes(path)), "the slot file does not read");
+        return states.GetFlag("a");
+    }
+
+    private static void Fail(params string[] suffixes) => AtomicFile.beforeReplace = path =>
+    {
+        if (suffixes.Any(s => path.EndsWith(s, StringComparison.Ordinal))) throw new IOException("disk full");
+    };
+
+    private const string COPY = SlotBackup.SUFFIX;
+    private const string SLOT_FILE = ".save";
+    private const string HEADER = GlobalStates.SLOTHEADER_FILENAME;
+
+    /// <summary>The slot is listed as saved, in memory and in the header file, exactly when its file exists and reads.</summary>
+    private void AssertConsistent()
+    {
+        var fileReads = File.Exists(SlotPath) && new GameStates().ReadFromBuffer(File.ReadAllBytes(SlotPath));
+        Assert.Equal(fileReads, slots.GetGameHeader(SLOT)?.isSave ?? false);
+        var onDisk = new GameSlot();
+        if (File.Exists(HeaderPath)) Assert.True(onDisk.ReadFromBuffer(File.ReadAllBytes(HeaderPath)));
+        Assert.Equal(fileReads, onDisk.GetGameHeader(SLOT)?.isSave ?? false);
+        Assert.Empty(Directory.EnumerateFiles(host.Headless.PersistentPath, "*" + COPY));
+        Assert.Empty(Directory.EnumerateFiles(host.Headless.PersistentPath, "*" + AtomicFile.TEMP_SUFFIX));
+    }
+
+    public static TheoryData<string[]> FailuresThatKeepThePreviousSave => new()
+    {
+        { new[] { COPY, SLOT_FILE } },
+        { new[] { SLOT_FILE } },
+        { new[] { HEADER } },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailuresThatKeepThePreviousSave))]
+    public void AFailedSaveOverAnEarlierSaveGivesThePlayerThatSaveBack(string[] failing)
+    {
+        Assert.True(Save(flag: 1, chapter: 2));
+        var previous = slots.GetGameHeader(SLOT)!;
+        var header = File.ReadAllBytes(HeaderPath);
+        Log.Clear();
+
+        Fail(failing);
+        Assert.False(Save(flag: 2, chapter: 3));
+
+        Assert.Equal(1, FlagIn(SlotPath));
+        Assert.Same(previous, slots.GetGameHeader(SLOT));
+        Assert.Equal(2, previous.chapter);
+        Assert.Equal(header, File.ReadAllBytes(HeaderPath));
+        Assert.NotEmpty(Log.Errors);
+        AssertConsistent();
+    }
+
+    public static TheoryData<string[]> FailuresOfAFirstSave => new()
+    {
+        { new[] { COPY, SLOT_FILE } },
+        { new[] { SLOT_FILE } },
+        { new[] { HEADER } },
+        { new[] { COPY, HEADER } },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailuresOfAFirstSave))]
+    public void AFailedSaveIntoAnEmptySlotLeavesItEmpty(string[] failing)
+    {
+        Fail(failing);
+        Assert.False(Save(flag: 2));
+        Assert.False(File.Exists(SlotPath));
+        Assert.Null(slots.GetGameHeader(SLOT));
+        Assert.NotEmpty(Log.Errors);
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void AFailedCopyAloneDoesNotStopTheSave()
+    {
+        Assert.True(Save(flag: 1));
+        Fail(COPY);
+        Assert.True(Save(flag: 2, chapter: 4));
+        Assert.Equal(2, FlagIn(SlotPath));
+        Assert.Equal(4, slots.GetGameHeader(SLOT)!.chapter);
+        Assert.Single(Log.Errors, e => e.Contains("could not be kept aside"));
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void WithoutACopyAFailedHeaderWriteKeepsTheNewSaveListed()
+    {
+        // The previous file is already replaced and cannot come back, so the slot keeps the new save, listed in
+        // memory (the next header write stores it) and still listed as saved by the header file.
+        Assert.True(Save(flag: 1, chapter: 1));
+        Fail(COPY, HEADER);
+        Assert.False(Save(flag: 2, chapter: 5));
+        Assert.Equal(2, FlagIn(SlotPath));
+        Assert.Equal(5, slots.GetGameHeader(SLOT)!.chapter);
+        AssertConsistent();
+
+        AtomicFile.beforeReplace = null;
+        host.Run(slots.SaveCoroutine());
+        var onDisk = new GameSlot();
+        Assert.True(onDisk.ReadFromBuffer(File.ReadAllBytes(HeaderPath)));
+        Assert.Equal(5, onDisk.GetGameHeader(SLOT)!.chapter);
+    }
+
+    [Fact]
+    public void AnUnusableSaveFolderFailsTheSaveWithOneErrorLine()
+    {
+        var blocker = host.PathOf("a-file");
+        File.WriteAllText(blocker, "x");
+        var saved = AppPaths.PersistentDataPath;
+        AppPaths.PersistentDataPath = blocker;
+        try
+        {
+            Assert.False(Save(flag: 1));
+        }
+        finally
+        {
+            AppPaths.PersistentDataPath = saved;
+        }
+        Assert.Single(Log.Errors, e => e.Contains("the save folder cannot be used"));
+        Assert.Single(Log.Errors);
+        Assert.Null(slots.GetGameHeader(SLOT));
+    }
+}
