@@ -24,9 +24,12 @@ public sealed class CutSceneTests : SceneFixture
 
     private Ending OpenEnding() => Open<Ending>(Ending.SCENE_NAME, e => e.activeMode == Ending.Mode.Main);
 
-    [Fact]
-    public void TheEndOfTheTimelineLeadsIntoTheNextScriptKeepingThePlayThrough()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(DisplaySettings.SystemSetting)]
+    public void TheEndOfTheTimelineLeadsIntoTheNextScriptKeepingThePlayThrough(int sleepTimeout)
     {
+        DisplaySettings.sleepTimeout = sleepTimeout;
         UseShortTimeline(Ending.TIMELINE_PATH);
         var states = GlobalStates.gameStates;
         states.Clear();
@@ -45,7 +48,7 @@ public sealed class CutSceneTests : SceneFixture
         Assert.False(GameInputIsOn());
         var story = WaitForStory();
         Assert.Equal(0f, MasterDb);
-        Assert.Equal(30, DisplaySettings.sleepTimeout);
+        Assert.Equal(sleepTimeout, DisplaySettings.sleepTimeout);
         Assert.Equal("s2-1", states.storyDataName);
         Assert.Equal("", states.label);
         Assert.Equal(new List<int> { 3 }, states.itemBag);
