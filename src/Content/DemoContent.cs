@@ -14,10 +14,7 @@ public static class DemoContent
         Story.OverImageTemplate.Register();
         Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
-<<<<<<< HEAD
         Windows.WindowTemplates.Register();
-=======
         Puzzles.PuzzleContent.Register();
->>>>>>> i19
     }
 }

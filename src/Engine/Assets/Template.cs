@@ -43,14 +43,10 @@ public static class Templates
     public static void Register(string bundle, string name, Func<SceneObject?, SceneObject> build) =>
         InBundles[(bundle, name)] = new Template(name, build);
 
-<<<<<<< HEAD
     /// <summary>
     /// Removes the template registered under a bundle and a name, as a bundle built without it would be; true when
     /// there was one. A bundle left with no templates and no folder no longer exists.
     /// </summary>
-=======
-    /// <summary>Removes the template of a bundle; false when none was registered under that bundle and name.</summary>
->>>>>>> i19
     public static bool Unregister(string bundle, string name) => InBundles.Remove((bundle, name));
 
     /// <summary>Registers a built-in template under a resource path such as "Prefab/Fade/Fade".</summary>
