@@ -40,7 +40,7 @@ public sealed class MainUI : ButtonBarBase
     // earlier fade's completion (deactivating it) comes due.
     private readonly Dictionary<SceneObject, Routine> buttonFades = new();
 
-    public static MainUI? GetInstance() => Scenes.FindObjectOfType<MainUI>();
+    public static MainUI? GetInstance() => Engine.Scenes.FindObjectOfType<MainUI>();
 
     public void SetMode(Mode mode)
     {
@@ -100,7 +100,7 @@ public sealed class MainUI : ButtonBarBase
     /// <summary>Whether the panel of that object name is open; a scene without it counts as closed.</summary>
     private static bool IsPanelShown(string panelName)
     {
-        foreach (var panel in Scenes.FindObjectsOfType<OverViewBase>())
+        foreach (var panel in Engine.Scenes.FindObjectsOfType<OverViewBase>())
             if (panel.gameObject.name == panelName) return panel.isShow;
         return false;
     }
