@@ -297,7 +297,8 @@ public static class PuzzlePictures
     {
         var c = new Canvas(520, 180);
         c.FillRect(20, 30, 480, 120, (60, 30, 10, 170));
-        glyphs?.Draw(c, "クリア！", 92, 36, 96, (255, 215, 80));
+        var width = glyphs?.Measure("クリア！", 96) ?? 0;
+        glyphs?.Draw(c, "クリア！", (520 - width) / 2, 36, 96, (255, 215, 80));
         return c;
     }
 
