@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core.Input;
 using Game.Core.Tables;
 using Game.UI.Widgets;
 
@@ -14,6 +15,15 @@ public static class ScreenParts
         var root = new SceneObject(name);
         root.rect.Stretch();
         root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return root;
+    }
+
+    /// <summary>A puzzle screen's root: invisible until it fades in, with its input gate, which takes no input until then.</summary>
+    public static SceneObject PuzzleRoot(string name, int sortingOrder, int gateOrder)
+    {
+        var root = Root(name, sortingOrder);
+        root.AddComponent<CanvasGroup>().alpha = 0f;
+        root.AddComponent(new GameInputTarget { inputOrder = gateOrder, inputEnable = false });
         return root;
     }
 
