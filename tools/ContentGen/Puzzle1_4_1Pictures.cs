@@ -28,11 +28,17 @@ public static class Puzzle1_4_1Pictures
     {
         var c = new Canvas(856, 540);
         c.VerticalGradient((150, 200, 235), (205, 230, 240));
-        c.FillRect(0, 330, 856, 210, (110, 160, 80, 255));
-        c.FillRect(0, 330, 856, 6, (90, 135, 65, 255));
-        c.FillRect(100, 380, 656, 60, (120, 80, 45, 255));
-        c.FillRect(100, 380, 656, 8, (150, 105, 60, 255));
-        for (var x = 40; x < 856; x += 160) c.FillCircle(x, 120, 30, (250, 250, 250, 200));
+        c.FillRect(0, 300, 856, 240, (110, 160, 80, 255));
+        c.FillRect(0, 300, 856, 6, (90, 135, 65, 255));
+        // The chopping block under the log, and two clouds.
+        c.FillRect(100, 326, 656, 50, (120, 80, 45, 255));
+        c.FillRect(100, 326, 656, 8, (150, 105, 60, 255));
+        foreach (var (x, y) in new[] { (150, 90), (600, 60) })
+        {
+            c.FillCircle(x, y, 28, (250, 250, 250, 230));
+            c.FillCircle(x + 34, y + 8, 22, (250, 250, 250, 230));
+            c.FillCircle(x - 32, y + 10, 20, (250, 250, 250, 230));
+        }
         return c;
     }
 

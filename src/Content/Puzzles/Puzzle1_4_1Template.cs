@@ -30,9 +30,9 @@ public static class Puzzle1_4_1Template
     public static readonly Rect Window = new(140, 36, 856, 540);
 
     /// <summary>The log in the window (y down); the chop point of the first blow lies near its right end, on its top.</summary>
-    public static readonly Rect Log = new(128, 250, 600, 140);
-    public static readonly Vector2 ChopPoint = new(640, -250);
-    public static readonly Vector2 PanelCentre = new(300, -465);
+    public static readonly Rect Log = new(128, 190, 600, 140);
+    public static readonly Vector2 ChopPoint = new(640, -190);
+    public static readonly Vector2 PanelCentre = new(300, -462);
     public static readonly Vector2 PanelSize = new(470, 120);
 
     /// <summary>The meters: half length, height in the panel, speed and zone.</summary>
@@ -112,7 +112,7 @@ public static class Puzzle1_4_1Template
         var axe = new SceneObject("Axe", axeParent);
         axe.rect.sizeDelta = new Vector2(240, 90);
         axe.rect.pivot = new Vector2(1f, 0.5f);
-        axe.rect.anchoredPosition = new Vector2(210, 30);
+        axe.rect.anchoredPosition = new Vector2(210, 12);
         var axeImage = axe.AddComponent<Image>();
         axeImage.sprite = Picture(BUNDLE, AXE);
         if (axeImage.sprite == null) axeImage.color = new Color(0.7f, 0.7f, 0.75f, 1f);

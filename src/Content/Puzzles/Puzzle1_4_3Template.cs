@@ -34,6 +34,8 @@ public static class Puzzle1_4_3Template
     public const string STAR = "puzzle-1-4-3-star";
     public const float BALL_SIZE = 84f;
     public const float TOUCH_SIZE = 130f;
+    public const float LID_LIFT = 30f;
+    public const float MASK_ABOVE = 30f;
 
     /// <summary>The board on the screen (y down): the positions of the balls' tables are given from its top left.</summary>
     public static readonly Rect Board = new(150, 160, 850, 440);
@@ -81,10 +83,11 @@ public static class Puzzle1_4_3Template
         });
         screen.orangeBall = orangeBall;
 
-        // Wider than the board, so that the balls of the outer stands show whole; its top edge hides the balls in waiting.
-        var mask = Box("BallMask", root, Board.x - 50, Board.y, Board.width + 100, Board.height + 40);
+        // Wider than the board, so that the balls of the outer stands show whole, and a little higher, for the open
+        // lids of the top stands; its top edge still hides the balls in waiting, which lie well above the board.
+        var mask = Box("BallMask", root, Board.x - 50, Board.y - MASK_ABOVE, Board.width + 100, Board.height + MASK_ABOVE + 40);
         mask.AddComponent<RectMask>();
-        screen.ballParent = Box("BallParent", mask, 50, 0, Board.width, Board.height);
+        screen.ballParent = Box("BallParent", mask, 50, MASK_ABOVE, Board.width, Board.height);
 
         var touches = BoardLayer("TouchTargets", root);
         screen.touchTargets = Screen.STAND_POSITION.Select((p, i) => Centred(touches, "Stand" + i, p, new Vector2(TOUCH_SIZE, TOUCH_SIZE)).rect).ToArray();
@@ -174,7 +177,7 @@ public static class Puzzle1_4_3Template
     private static AnimatorController BallLooks()
     {
         var shut = new Vector2(0, BALL_SIZE / 4);
-        var open = shut + new Vector2(0, 46);
+        var open = shut + new Vector2(0, LID_LIFT);
         const float time = 0.35f;
         AnimationClip Colour(string name, Color colour) =>
             new AnimationClip(name, length: 0.15f).Colour("Top", (0f, colour), (0.15f, colour)).Colour("Bottom", (0f, colour), (0.15f, colour));

@@ -9,13 +9,15 @@ namespace Game.Tests.Puzzles.Puzzle1_4_1;
 
 public class Puzzle1_4_1Tests : PuzzleFixture
 {
-    private static readonly Vector2 Log = At(560, 320);
+    private static readonly Vector2 LogPoint = At(560, 320);
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
         GlobalStates.isPuzzleView = isPuzzleView;
         screen = (Screen)Open("Puzzle1_4_1")!;
+        // Every picture, sound and template part the screen names was there.
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal(3, ReadMessageWindow().Count);
         WaitForMain(0);
     }
@@ -34,7 +36,7 @@ public class Puzzle1_4_1Tests : PuzzleFixture
     {
         Headless.RunSeconds(0.45f);
         Assert.True(Headless.RunUntil(() => WellInside(Long) && WellInside(Short), 900), "the meters never met in their zones");
-        Headless.Tap(Log);
+        Headless.Tap(LogPoint);
         Assert.Equal(Screen.Mode.HitCheck, screen.activeMode);
     }
 
@@ -91,7 +93,7 @@ public class Puzzle1_4_1Tests : PuzzleFixture
     public void A_press_in_the_first_moments_of_a_blow_is_taken_but_ignored_and_one_during_the_blow_is_not_taken()
     {
         OpenPlaying();
-        Headless.Tap(Log);
+        Headless.Tap(LogPoint);
         Assert.Equal(Screen.Mode.Main, screen.activeMode);
 
         screen.SetMode(Screen.Mode.None);
@@ -115,7 +117,7 @@ public class Puzzle1_4_1Tests : PuzzleFixture
         var sprite = WoodSprite;
         Headless.RunSeconds(0.5f);
         Assert.True(Headless.RunUntil(() => WellInside(Long) && !Short.ContainsZone() && Math.Abs(Short.pos - 0.5f) > 0.3f, 900));
-        Headless.Tap(Log);
+        Headless.Tap(LogPoint);
         Assert.Equal(Screen.Mode.HitCheck, screen.activeMode);
         var (longPos, shortPos) = (Long.pos, Short.pos);
 

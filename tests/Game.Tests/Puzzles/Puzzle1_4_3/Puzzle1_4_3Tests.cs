@@ -16,6 +16,8 @@ public class Puzzle1_4_3Tests : PuzzleFixture
     {
         GlobalStates.isPuzzleView = isPuzzleView;
         screen = (Screen)Open("Puzzle1_4_3")!;
+        // Every picture, sound and template part the screen names was there.
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal(3, ReadMessageWindow().Count);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Start, 60));
     }

@@ -25,6 +25,8 @@ public class Puzzle1_9Tests : PuzzleFixture
     {
         GlobalStates.isPuzzleView = isPuzzleView;
         screen = (Screen)Open("Puzzle1_9")!;
+        // Every picture, sound and template part the screen names was there.
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal(2, ReadMessageWindow().Count);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main && Gate(screen.photoParent).targetEnable),
             "play did not begin");
