@@ -10,13 +10,7 @@ namespace Content.Puzzles;
 public static class ScreenParts
 {
     /// <summary>A full-screen root drawn in its own layer at the sorting order.</summary>
-    public static SceneObject Root(string name, int sortingOrder)
-    {
-        var root = new SceneObject(name);
-        root.rect.Stretch();
-        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
-        return root;
-    }
+    public static SceneObject Root(string name, int sortingOrder) => Core.OverlayTemplates.OverlayRoot(name, sortingOrder);
 
     /// <summary>A puzzle screen's root: invisible until it fades in, with its input gate, which takes no input until then.</summary>
     public static SceneObject PuzzleRoot(string name, int sortingOrder, int gateOrder)
