@@ -79,7 +79,6 @@ public sealed class PuzzleWindowTests
         var clearCaptured = false;
         var clearFoundAt = -1;
         var pressPending = false;
-        var pressAt = (x: 0, y: 0);
         Screen? screen = null;
         game.FrameDrawn += g =>
         {
@@ -89,8 +88,7 @@ public sealed class PuzzleWindowTests
             if (pressPending)
             {
                 // The pointer has arrived: a press and its release reach the window as its own button events.
-                SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
-                SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
+                WindowClick.AtPointer(g);
                 pressPending = false;
                 wait = 3;
                 return;
@@ -165,8 +163,7 @@ public sealed class PuzzleWindowTests
         {
             var screenPoint = g.Host.WorldToScreen(world);
             var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-            pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-            XnaMouse.SetPosition(pressAt.x, pressAt.y);
+            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
             pressPending = true;
             wait = 2;
         }
