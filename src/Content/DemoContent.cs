@@ -15,5 +15,6 @@ public static class DemoContent
         Story.StageTemplates.Register();
         Story.PlainTitleNewGame.Register();
         Windows.WindowTemplates.Register();
+        Puzzles.PuzzleContent.Register();
     }
 }

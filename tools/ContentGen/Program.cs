@@ -18,6 +18,7 @@ public static class Program
         PadIconPictures.Write(desktop, glyphs, WritePng);
         PanelPictures.Write(desktop, glyphs, WritePng);
         WindowPictures.Write(desktop, glyphs, WritePng);
+        PuzzlePictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 

@@ -58,6 +58,7 @@ public static class StorySceneTemplate
         loop.AddComponent<AudioSource>().loop = true;
         loop.AddComponent<LoopSE>();
 
+        Puzzles.SubCamera.Build();
         BuildPopup(root);
         BuildTips(root);
         ButtonGuideTemplate.Build(root);

@@ -11,7 +11,7 @@ public sealed class Dreamtime : Component
     public SceneObject? effectGroup;
     public bool isShow;
 
-    public static Dreamtime? GetInstance() => Scenes.FindObjectOfType<Dreamtime>();
+    public static Dreamtime? GetInstance() => Engine.Scenes.FindObjectOfType<Dreamtime>();
 
     protected override void OnStart()
     {

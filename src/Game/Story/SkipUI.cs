@@ -19,7 +19,7 @@ public sealed class SkipUI : InputTargetBase
 
     public bool isShow => _isShow;
 
-    public static SkipUI? GetInstance() => Scenes.FindObjectOfType<SkipUI>();
+    public static SkipUI? GetInstance() => Engine.Scenes.FindObjectOfType<SkipUI>();
 
     protected override void OnStart()
     {

@@ -101,7 +101,7 @@ public partial class Story
     /// <summary>True once the scene set-up has finished and the scene has started to fade in.</summary>
     public bool isSetUp { get; private set; }
 
-    public static Story? GetInstance() => Scenes.FindObjectOfType<Story>();
+    public static Story? GetInstance() => Engine.Scenes.FindObjectOfType<Story>();
 
     private static GameStates States => GlobalStates.gameStates;
 

@@ -44,7 +44,7 @@ public sealed partial class TextWindow : Component
 
     public bool isShow => _isShow;
 
-    public static TextWindow? GetInstance() => Scenes.FindObjectOfType<TextWindow>();
+    public static TextWindow? GetInstance() => Engine.Scenes.FindObjectOfType<TextWindow>();
 
     protected override void OnCreate()
     {

@@ -36,13 +36,13 @@ public class DemoStoryTests : StoryFixture
         States.SetFlag("old_game", 1);
         States.storyDataName = "s1-1b";
         SceneAssetManager.ChangeScene("Title", true);
-        Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && !Fade3.GetInstance().isFade));
+        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && !Fade3.GetInstance().isFade));
         Headless.Tap(new Vector2(500, 300));
         Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true }, 300), "the story did not start");
         Assert.Equal(0, States.GetFlag("old_game"));
 
         var story = StoryController.GetInstance()!;
-        Assert.True(RunTapping(story, () => Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
+        Assert.True(RunTapping(story, () => Engine.Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
         Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);

@@ -8,7 +8,7 @@ public sealed class LoopSE : Component
 {
     public AudioSource? audioSource;
 
-    public static LoopSE? GetInstance() => Scenes.FindObjectOfType<LoopSE>();
+    public static LoopSE? GetInstance() => Engine.Scenes.FindObjectOfType<LoopSE>();
 
     protected override void OnCreate() => audioSource ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
 

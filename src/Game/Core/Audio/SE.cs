@@ -10,7 +10,7 @@ public sealed class SE : Component
 
     public AudioSource? audioSource;
 
-    public static SE? GetInstance() => Scenes.FindObjectOfType<SE>();
+    public static SE? GetInstance() => Engine.Scenes.FindObjectOfType<SE>();
 
     protected override void OnCreate() => audioSource ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
 

@@ -39,7 +39,7 @@ public sealed class TouchMark : Component
     protected override void OnUpdate()
     {
         // Between scenes there is no input to follow; stay quiet rather than log every frame.
-        var input = Scenes.FindObjectOfType<GameInput>();
+        var input = Engine.Scenes.FindObjectOfType<GameInput>();
         if (input == null) return;
         if (input.GetMouseLeftButtonDown())
         {

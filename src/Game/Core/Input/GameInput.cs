@@ -76,7 +76,7 @@ public sealed partial class GameInput : Component
 
     public static GameInput? GetInstance()
     {
-        var found = Scenes.FindObjectOfType<GameInput>();
+        var found = Engine.Scenes.FindObjectOfType<GameInput>();
         if (found == null) Log.Error("\"GameInput\" not found");
         return found;
     }
@@ -108,7 +108,7 @@ public sealed partial class GameInput : Component
 
     private void RenewActiveTargets()
     {
-        var gates = Scenes.FindObjectsOfType<GameInputTarget>();
+        var gates = Engine.Scenes.FindObjectsOfType<GameInputTarget>();
         var top = -1;
         foreach (var g in gates)
             if (g.targetEnable && g.inputOrder > top) top = g.inputOrder;

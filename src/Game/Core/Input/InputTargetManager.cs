@@ -24,7 +24,7 @@ public sealed class InputTargetManager : Component
         return lists;
     }
 
-    public static InputTargetManager? GetInstance() => Scenes.FindObjectOfType<InputTargetManager>();
+    public static InputTargetManager? GetInstance() => Engine.Scenes.FindObjectOfType<InputTargetManager>();
 
     private static int ListIndex(InputTargetBase obj) => Math.Clamp(obj.inputOrder, 0, ORDER_DEPTH - 1);
 
@@ -66,7 +66,7 @@ public sealed class InputTargetManager : Component
     protected override void OnUpdate()
     {
         // A manager made before the scene's GameInput picks it up once it exists.
-        if (!gameInput.Alive()) gameInput = Scenes.FindObjectOfType<GameInput>();
+        if (!gameInput.Alive()) gameInput = Engine.Scenes.FindObjectOfType<GameInput>();
         if (gameInput == null) return;
 
         var previous = capturePosition;

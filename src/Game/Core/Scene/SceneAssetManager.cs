@@ -105,7 +105,7 @@ public sealed class SceneAssetManager : Component
         yield return LoadScene(name, r => request = r);
         if (request is { Succeeded: true }) yield break;
         // Superseded by a later change: that one wins.
-        if (request != null && Scenes.ActiveSceneName != name) yield break;
+        if (request != null && Engine.Scenes.ActiveSceneName != name) yield break;
 
         // A scene that cannot be loaded must not leave the player behind an opaque cover with input off:
         // go to the title instead, or stay where we are when even the title is missing.
@@ -120,7 +120,7 @@ public sealed class SceneAssetManager : Component
                 yield break;
             }
         }
-        var input = Scenes.FindObjectOfType<GameInput>();
+        var input = Engine.Scenes.FindObjectOfType<GameInput>();
         if (input != null) input.isEnabled = true;
         Fade3.GetInstance().StartFadeIn(0f);
     }
@@ -135,7 +135,7 @@ public sealed class SceneAssetManager : Component
             yield break;
         }
         while (!allowSceneActivation) yield return null;
-        var request = bundle.Length > 0 ? Scenes.LoadFromBundle(bundle, name) : Scenes.LoadBuiltIn(name);
+        var request = bundle.Length > 0 ? Engine.Scenes.LoadFromBundle(bundle, name) : Engine.Scenes.LoadBuiltIn(name);
         changeScneeOperation = bundle.Length > 0 ? request : null;
         if (request != null) yield return request;
         changeScneeOperation = null;

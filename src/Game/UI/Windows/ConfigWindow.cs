@@ -38,7 +38,7 @@ public sealed class ConfigWindow : ScaledModalWindowBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static ConfigWindow? GetInstance() => Scenes.FindObjectOfType<ConfigWindow>();
+    public static ConfigWindow? GetInstance() => Engine.Scenes.FindObjectOfType<ConfigWindow>();
 
     private static GameSettings Settings => GlobalStates.gameSettings;
 

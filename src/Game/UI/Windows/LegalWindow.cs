@@ -38,7 +38,7 @@ public sealed class LegalWindow : ModalWindowBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static LegalWindow? GetInstance() => Scenes.FindObjectOfType<LegalWindow>();
+    public static LegalWindow? GetInstance() => Engine.Scenes.FindObjectOfType<LegalWindow>();
 
     protected override float FadeDuration => FADE_DURATION;
 

@@ -40,7 +40,7 @@ public sealed class LoadWindow : ScaledModalWindowBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static LoadWindow? GetInstance() => Scenes.FindObjectOfType<LoadWindow>();
+    public static LoadWindow? GetInstance() => Engine.Scenes.FindObjectOfType<LoadWindow>();
 
     protected override float FadeDuration => FADE_DURATION;
 

@@ -60,7 +60,7 @@ public sealed class MessageWindow : InputTargetBase
 
     public bool isShow => _isShow;
 
-    public static MessageWindow? GetInstance() => Scenes.FindObjectOfType<MessageWindow>();
+    public static MessageWindow? GetInstance() => Engine.Scenes.FindObjectOfType<MessageWindow>();
 
     private static GameStates States => GlobalStates.gameStates;
 

@@ -17,7 +17,7 @@ public sealed class PopupMessage : Component
 
     public bool isShow => _isShow;
 
-    public static PopupMessage? GetInstance() => Scenes.FindObjectOfType<PopupMessage>();
+    public static PopupMessage? GetInstance() => Engine.Scenes.FindObjectOfType<PopupMessage>();
 
     protected override void OnCreate() => gameInput = GameInput.GetInstance();
 

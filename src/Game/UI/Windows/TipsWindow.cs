@@ -39,7 +39,7 @@ public sealed class TipsWindow : Component
 
     public bool isShow => _isShow;
 
-    public static TipsWindow? GetInstance() => Scenes.FindObjectOfType<TipsWindow>();
+    public static TipsWindow? GetInstance() => Engine.Scenes.FindObjectOfType<TipsWindow>();
 
     public void SetMode(Mode mode)
     {

@@ -12,7 +12,7 @@ public class FadeAndWaitIconTests : RuntimeFixture
         Headless.Step();
         Assert.Equal(1f, fade.alpha);
         Templates.RegisterBuiltInScene("FadeTestScene", _ => new SceneObject("FadeTestScene"));
-        Scenes.LoadBuiltIn("FadeTestScene");
+        Engine.Scenes.LoadBuiltIn("FadeTestScene");
         Headless.Step(2);
         Assert.True(fade.Alive());
         Assert.Same(fade, Fade3.GetInstance());

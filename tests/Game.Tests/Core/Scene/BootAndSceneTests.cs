@@ -25,8 +25,8 @@ public class BootAndSceneTests : RuntimeFixture
 
     private bool Boot()
     {
-        Scenes.LoadBuiltIn(CoreContent.BOOT_SCENE);
-        return Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 300);
+        Engine.Scenes.LoadBuiltIn(CoreContent.BOOT_SCENE);
+        return Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 300);
     }
 
     [Fact]
@@ -35,18 +35,18 @@ public class BootAndSceneTests : RuntimeFixture
         var saved = new GameSettings { soundBGM = 1, soundSE = 4 };
         File.WriteAllBytes(SaveLoad2.GetFilePath(GameSettings.FILENAME), saved.WriteToBuffer()!);
 
-        Scenes.LoadBuiltIn(CoreContent.BOOT_SCENE);
+        Engine.Scenes.LoadBuiltIn(CoreContent.BOOT_SCENE);
         var alphas = new List<float>();
         Assert.True(Headless.RunUntil(() =>
         {
-            if (Scenes.ActiveSceneName == CoreContent.BOOT_SCENE && Scenes.FindObjectOfType<Fade3>() is { } f) alphas.Add(f.alpha);
-            return Scenes.ActiveSceneName == "Title";
+            if (Engine.Scenes.ActiveSceneName == CoreContent.BOOT_SCENE && Engine.Scenes.FindObjectOfType<Fade3>() is { } f) alphas.Add(f.alpha);
+            return Engine.Scenes.ActiveSceneName == "Title";
         }, 120));
         // No fade-in on the way: the cover only ever gets more opaque during the boot, over about 0.6 s.
         Assert.Equal(alphas.OrderBy(a => a), alphas);
         Assert.InRange(alphas.Count(a => a > 0f && a < 1f), 30, 40);
 
-        Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>()?.isReady == true));
+        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true));
         Assert.True(GlobalStates.gameSettings.isLoaded);
         Assert.Equal(1, GlobalStates.gameSettings.soundBGM);
         Assert.Equal("lang_ja", Bundles.Loader.Variant);
@@ -75,7 +75,7 @@ public class BootAndSceneTests : RuntimeFixture
 
         SceneAssetManager.ChangeScene(Elsewhere, "Title", true);
         Headless.Step(2);
-        Assert.Equal(Elsewhere, Scenes.ActiveSceneName);
+        Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
         Assert.Equal(0, Bundles.Loader.RefCount(PlainTitleScene.BUNDLE));
         Assert.Null(SceneAssetManager.changeScneeOperation);
     }
@@ -85,12 +85,12 @@ public class BootAndSceneTests : RuntimeFixture
     {
         var change = SceneAssetManager.ChangeScene("", true);
         Assert.True(Headless.RunUntil(() => change.IsDone, 10));
-        Assert.Equal("Title", Scenes.ActiveSceneName);
+        Assert.Equal("Title", Engine.Scenes.ActiveSceneName);
 
         var toBuiltIn = SceneAssetManager.ChangeScene(Elsewhere, true);
         Assert.Null(SceneAssetManager.changeScneeOperation);
         Assert.True(Headless.RunUntil(() => toBuiltIn.IsDone, 10));
-        Assert.Equal(Elsewhere, Scenes.ActiveSceneName);
+        Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -121,17 +121,17 @@ public class BootAndSceneTests : RuntimeFixture
     [Fact]
     public void An_unknown_scene_logs_one_line_and_goes_to_the_title_with_the_cover_cleared()
     {
-        Scenes.LoadBuiltIn(Elsewhere);
+        Engine.Scenes.LoadBuiltIn(Elsewhere);
         Headless.Step();
         Fade3.GetInstance().StartFadeOut(0f);
-        Scenes.FindObjectOfType<GameInput>()!.isEnabled = false;
+        Engine.Scenes.FindObjectOfType<GameInput>()!.isEnabled = false;
 
         SceneAssetManager.ChangeScene("Nowhere", Elsewhere, true);
-        Assert.True(Headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 120));
+        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 120));
         Assert.Equal(new[] { "unknown scene: Nowhere" }, Log.Errors);
         Headless.RunSeconds(0.7f);
         Assert.Equal(0f, Fade3.GetInstance().alpha);
-        Assert.True(Scenes.FindObjectOfType<GameInput>()!.isEnabled);
+        Assert.True(Engine.Scenes.FindObjectOfType<GameInput>()!.isEnabled);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class BootAndSceneTests : RuntimeFixture
         Templates.RegisterScene("debugtitle_scene", "DebugTitle", _ => throw new InvalidOperationException("broken"));
         var change = SceneAssetManager.ChangeScene("DebugTitle", true);
         Assert.True(Headless.RunUntil(() => change.IsDone, 20));
-        Assert.Equal("Title", Scenes.ActiveSceneName);
+        Assert.Equal("Title", Engine.Scenes.ActiveSceneName);
         Assert.Equal(0, Bundles.Loader.RefCount("debugtitle_scene"));
         Assert.Single(Log.Errors);
     }
@@ -154,7 +154,7 @@ public class BootAndSceneTests : RuntimeFixture
             builds++;
             throw new InvalidOperationException("broken");
         });
-        Scenes.LoadBuiltIn(Elsewhere);
+        Engine.Scenes.LoadBuiltIn(Elsewhere);
         Headless.Step();
         Fade3.GetInstance().StartFadeOut(0f);
 

@@ -1,0 +1,12 @@
+namespace Content.Puzzles;
+
+/// <summary>Registers the puzzle screens, the clear effect and the sequences' cards.</summary>
+public static class PuzzleContent
+{
+    public static void Register()
+    {
+        Puzzle1_2Template.Register();
+        ClearEffectTemplate.Register();
+        Actions.ActionCardTemplates.Register();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Game.Core.Tables;
+using Game.UI.Widgets;
+
+namespace Content.Puzzles;
+
+/// <summary>Building blocks of the puzzle and sequence templates: boxes placed from the screen's top left, labels, buttons and pictures.</summary>
+public static class ScreenParts
+{
+    /// <summary>A full-screen root drawn in its own layer at the sorting order.</summary>
+    public static SceneObject Root(string name, int sortingOrder)
+    {
+        var root = new SceneObject(name);
+        root.rect.Stretch();
+        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return root;
+    }
+
+    public static SceneObject Stretched(string name, SceneObject parent)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.rect.Stretch();
+        return obj;
+    }
+
+    /// <summary>A rectangle anchored and pivoted at its parent's top left, at a place given with y down.</summary>
+    public static SceneObject Box(string name, SceneObject parent, float x, float y, float w, float h)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.rect.SetAnchors(new Vector2(0f, 1f));
+        obj.rect.pivot = new Vector2(0f, 1f);
+        obj.rect.anchoredPosition = new Vector2(x, -y);
+        obj.rect.sizeDelta = new Vector2(w, h);
+        return obj;
+    }
+
+    public static Text Label(SceneObject parent, string text, int fontSize, Color colour, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var obj = Stretched("Text", parent);
+        var label = obj.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = colour;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A plain button with a caption, gated by a screen's input gate and reporting its clicks to a listener.</summary>
+    public static CustomButton Button(string name, SceneObject parent, float x, float y, float w, float h, string caption,
+        int inputOrder, SceneObject gate, Action<SceneObject> onClick)
+    {
+        var obj = Box(name, parent, x, y, w, h);
+        var image = obj.AddComponent<Image>();
+        var button = new CustomButton
+        {
+            inputOrder = inputOrder,
+            inputTarget = gate,
+            targetGraphic = image,
+            normalColor = new Color(0.32f, 0.24f, 0.16f, 1f),
+            highlightedColor = new Color(0.5f, 0.38f, 0.22f, 1f),
+            pressedColor = new Color(0.22f, 0.16f, 0.1f, 1f),
+        };
+        button.OnClick.Bind(onClick);
+        obj.AddComponent(button);
+        Label(obj, caption, 24, Color.white);
+        return button;
+    }
+
+    /// <summary>A picture of a bundle by the picture rule ("-l" added), with the bundle's reference given back at once.</summary>
+    public static Sprite? Picture(string bundle, string file)
+    {
+        var name = StoryData.GetAssetName(file);
+        var sprite = Bundles.Loader.LoadAsset<Sprite>(bundle, name);
+        Bundles.Loader.Release(bundle);
+        if (sprite == null) Log.Error("Asset Load Error: " + name);
+        return sprite;
+    }
+
+    public static AudioClip? Sound(string bundle, string name)
+    {
+        var clip = Bundles.Loader.LoadAsset<AudioClip>(bundle, name);
+        Bundles.Loader.Release(bundle);
+        if (clip == null) Log.Error("Asset Load Error: " + name);
+        return clip;
+    }
+}

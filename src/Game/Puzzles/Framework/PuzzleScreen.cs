@@ -1,0 +1,123 @@
+using Engine;
+using Game.Core;
+using Game.Core.Audio;
+using Game.Core.State;
+
+namespace Game.Puzzles.Framework;
+
+/// <summary>
+/// The shape every puzzle screen shares on top of <see cref="PuzzleBase"/>: a mode machine whose per-frame update
+/// starts each mode's routine once per entry, the help pages at the start and from the help button, the close button
+/// that only the puzzle collection shows, the win's report outside the collection, and the clear effect's close
+/// leading to the win's hide. Each screen keeps its own <typeparamref name="TMode"/> (with None -1, Start 0, Main
+/// and GameWin), its sounds and its content type.
+/// </summary>
+public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : struct, Enum
+{
+    public const string CLOSE_BUTTON_PATH = "GameObject/Frame/CloseButton";
+    public const string HELP_BUTTON_NAME = "HelpButton";
+    public const string CLOSE_BUTTON_NAME = "CloseButton";
+
+    protected static readonly TMode ModeNone = ModeOf("None");
+    protected static readonly TMode ModeStart = ModeOf("Start");
+    protected static readonly TMode ModeMain = ModeOf("Main");
+
+    public TMode activeMode = ModeNone;
+    public readonly int[] modeState = new int[2];
+
+    /// <summary>The win's content type: the screen's two-digit place in the story's puzzle table and "_Pazzle".</summary>
+    protected abstract string ContentType { get; }
+
+    /// <summary>True for the screens whose buttons act only while the player plays (in Main).</summary>
+    protected virtual bool IsButtonOnlyInMain => false;
+
+    /// <summary>The routine that entering the mode starts, or null for a mode driven by input and other routines.</summary>
+    protected abstract IEnumerator<object?>? GetModeRoutine(TMode mode);
+
+    private static TMode ModeOf(string name) => Enum.Parse<TMode>(name);
+
+    public void SetMode(TMode mode)
+    {
+        modeState[0] = 0;
+        modeState[1] = 0;
+        activeMode = mode;
+    }
+
+    protected bool IsMode(TMode mode) => EqualityComparer<TMode>.Default.Equals(activeMode, mode);
+
+    /// <summary>The set-up before the first frame: the base's, the screen's own, then the close-button rule.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        OnSetUp();
+        ApplyCloseButtonRule();
+    }
+
+    /// <summary>The screen's own part of the set-up before the first frame.</summary>
+    protected virtual void OnSetUp() { }
+
+    /// <summary>Outside the puzzle collection a puzzle cannot be left unsolved: its close button goes.</summary>
+    protected void ApplyCloseButtonRule()
+    {
+        if (GlobalStates.isPuzzleView) return;
+        gameObject.Find(CLOSE_BUTTON_PATH)?.SetActive(false);
+    }
+
+    public override void Show(bool isAnime)
+    {
+        ResetForShow();
+        StartRoutine(InitCoroutine(isAnime));
+    }
+
+    /// <summary>Builds the screen's own pieces where it has any, then fades the screen in.</summary>
+    public virtual IEnumerator<object?> InitCoroutine(bool isAnime)
+    {
+        yield return ShowCoroutine(isAnime);
+    }
+
+    public override void OnDidShow() => ShowHelp(isStart: true);
+
+    public void OnStartHelpClose(SceneObject? obj) => SetMode(ModeStart);
+
+    protected override void OnUpdate()
+    {
+        if (modeState[0] != 0) return;
+        var routine = GetModeRoutine(activeMode);
+        if (routine == null) return;
+        // Counted first: a routine that changes the mode in its first step leaves the new mode's count at zero.
+        modeState[0]++;
+        StartRoutine(routine);
+    }
+
+    /// <summary>The listener of the screen's buttons, bound in its template.</summary>
+    public void OnButtonClick(SceneObject obj)
+    {
+        if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
+        CommonSE.PlaySE(CommonSE.SEType.Select, 1f);
+        switch (obj.name)
+        {
+            case HELP_BUTTON_NAME: ShowHelp(isStart: false); break;
+            case CLOSE_BUTTON_NAME: Hide(false, true); break;
+            default: OnOtherButtonClick(obj); break;
+        }
+    }
+
+    /// <summary>A click on a button of the screen's own; the shared ones do nothing more.</summary>
+    protected virtual void OnOtherButtonClick(SceneObject obj) { }
+
+    public override void Hide(bool isWin, bool isAnime)
+    {
+        SetMode(ModeNone);
+        if (isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
+        base.Hide(isWin, isAnime);
+    }
+
+    public override void OnClearEffectClose(SceneObject? obj) => Hide(true, true);
+
+    /// <summary>Plays one of the screen's sounds on the scene's sound-effect player.</summary>
+    protected static void PlayClip(IReadOnlyList<AudioClip?>? clips, int index)
+    {
+        var clip = clips != null && index >= 0 && index < clips.Count ? clips[index] : null;
+        if (clip != null) SE.GetInstance()?.Play(clip, 1f, 0f);
+    }
+}
