@@ -19,6 +19,7 @@ public static class Program
         PanelPictures.Write(desktop, glyphs, WritePng);
         WindowPictures.Write(desktop, glyphs, WritePng);
         PuzzlePictures.Write(desktop, glyphs, WritePng);
+        ItemPictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.UI.Panels;
 
 namespace Game.Story;
 
@@ -20,6 +21,16 @@ public partial class Story
     private bool ModeSearchOnMousePull(Vector3 position) => false;
 
     private bool ModeSearchOnMouseCancel(Vector3 position) => false;
+
+    /// <summary>Receives an item dragged out of the bag; the drag over the stage comes with investigation.</summary>
+    public void SetItemMove(int itemNo, Sprite? sprite)
+    {
+    }
+
+    /// <summary>Receives a tap on a bag item marked for combination; the combination's jump comes with investigation.</summary>
+    public void OnItemSynthClicked(ItemObj itemObj)
+    {
+    }
 
     /// <summary>The bars' click handler, bound in the scene; the routing by button name comes with investigation.</summary>
     public void OnMainUIButtonClick(SceneObject obj)
