@@ -32,7 +32,7 @@ public partial class Story
     /// <summary>The scene's panels in the opener's order; a missing one is left out.</summary>
     private List<OverViewBase> OverViews()
     {
-        var found = Scenes.FindObjectsOfType<OverViewBase>();
+        var found = Engine.Scenes.FindObjectsOfType<OverViewBase>();
         var list = new List<OverViewBase>();
         foreach (var name in overViewNames)
         {

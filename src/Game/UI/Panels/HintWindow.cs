@@ -55,7 +55,7 @@ public sealed class HintWindow : OverViewBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static HintWindow? GetInstance() => Scenes.FindObjectOfType<HintWindow>();
+    public static HintWindow? GetInstance() => Engine.Scenes.FindObjectOfType<HintWindow>();
 
     public void SetMode(Mode mode)
     {

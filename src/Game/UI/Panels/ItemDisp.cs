@@ -31,7 +31,7 @@ public sealed class ItemDisp : Component
     public Vector2 itemImageDefaultPosition;
     public bool isInit;
 
-    public static ItemDisp? GetInstance() => Scenes.FindObjectOfType<ItemDisp>();
+    public static ItemDisp? GetInstance() => Engine.Scenes.FindObjectOfType<ItemDisp>();
 
     protected override void OnUpdate()
     {

@@ -43,7 +43,7 @@ public sealed class ItemView : OverViewBase
     public Vector2 moveStartPoint;
     public SceneObject? moveItem;
 
-    public static ItemView? GetInstance() => Scenes.FindObjectOfType<ItemView>();
+    public static ItemView? GetInstance() => Engine.Scenes.FindObjectOfType<ItemView>();
 
     public void SetMode(Mode mode)
     {

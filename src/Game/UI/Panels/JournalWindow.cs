@@ -54,7 +54,7 @@ public sealed class JournalWindow : OverViewBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static JournalWindow? GetInstance() => Scenes.FindObjectOfType<JournalWindow>();
+    public static JournalWindow? GetInstance() => Engine.Scenes.FindObjectOfType<JournalWindow>();
 
     public void SetMode(Mode mode)
     {

@@ -24,7 +24,7 @@ public sealed class KivViewMainUI : ButtonBarBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static KivViewMainUI? GetInstance() => Scenes.FindObjectOfType<KivViewMainUI>();
+    public static KivViewMainUI? GetInstance() => Engine.Scenes.FindObjectOfType<KivViewMainUI>();
 
     public void SetMode(Mode mode)
     {

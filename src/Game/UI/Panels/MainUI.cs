@@ -37,7 +37,7 @@ public sealed class MainUI : ButtonBarBase
     // earlier fade's completion (deactivating it) comes due.
     private readonly Dictionary<SceneObject, Routine> buttonFades = new();
 
-    public static MainUI? GetInstance() => Scenes.FindObjectOfType<MainUI>();
+    public static MainUI? GetInstance() => Engine.Scenes.FindObjectOfType<MainUI>();
 
     public void SetMode(Mode mode)
     {

@@ -31,7 +31,7 @@ public sealed class MoveView : OverViewBase
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
 
-    public static MoveView? GetInstance() => Scenes.FindObjectOfType<MoveView>();
+    public static MoveView? GetInstance() => Engine.Scenes.FindObjectOfType<MoveView>();
 
     public void SetMode(Mode mode)
     {

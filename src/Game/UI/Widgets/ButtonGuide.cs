@@ -26,7 +26,7 @@ public sealed partial class ButtonGuide : Component
 
     public bool isDisp => _isDisp;
 
-    public static ButtonGuide? GetInstance() => Scenes.FindObjectOfType<ButtonGuide>();
+    public static ButtonGuide? GetInstance() => Engine.Scenes.FindObjectOfType<ButtonGuide>();
 
     private SceneObject? GuideParent => guideParentTransform?.gameObject;
 
