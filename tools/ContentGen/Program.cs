@@ -20,6 +20,7 @@ public static class Program
         WindowPictures.Write(desktop, glyphs, WritePng);
         PuzzlePictures.Write(desktop, glyphs, WritePng);
         ItemPictures.Write(desktop, glyphs, WritePng);
+        InvestigationPictures.Write(desktop, glyphs, WritePng);
         return 0;
     }
 
