@@ -1,7 +1,7 @@
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of the objects the demo's investigation scene is examined by: a writing desk and a hall door with
+/// Placeholders of the demo's investigation scene: the hall, and the objects it is examined by: a writing desk and a hall door with
 /// transparent surroundings for the pixel hit test, and the clock's case, whose keyhole takes the silver key.
 /// </summary>
 public static class InvestigationPictures
@@ -9,9 +9,21 @@ public static class InvestigationPictures
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
         var script = Path.Combine(desktop, "s1-1b");
+        write(Hall(), Path.Combine(script, "s1-1b-hall-01-l.png"));
         write(Desk(glyphs), Path.Combine(script, "s1-1b-desk-01-l.png"));
         write(ClockCase(glyphs), Path.Combine(script, "s1-1b-clockcase-01-l.png"));
         write(Door(glyphs), Path.Combine(script, "s1-1b-door-01-l.png"));
+    }
+
+    /// <summary>The hall at half the screen's size: panelled walls over a dark floor, dim enough for the objects to stand out.</summary>
+    private static Canvas Hall()
+    {
+        var c = new Canvas(568, 320);
+        c.VerticalGradient((60, 50, 70), (35, 30, 45));
+        for (var x = 20; x < 568; x += 90) c.FillRect(x, 40, 60, 160, (70, 60, 82, 255));
+        c.FillRect(0, 240, 568, 80, (45, 32, 28, 255));
+        c.FillRect(0, 236, 568, 4, (90, 70, 50, 255));
+        return c;
     }
 
     private static Canvas Desk(Glyphs? glyphs)
