@@ -308,7 +308,8 @@ public static class PuzzlePictures
         c.FillRect(0, 70, 640, 2, (220, 200, 150, 255));
         var width = glyphs?.Measure(title, 48) ?? 0;
         glyphs?.Draw(c, title, (640 - width) / 2, 84, 48, (240, 230, 210));
-        glyphs?.Draw(c, "CHAPTER", 262, 20, 30, (200, 180, 130));
+        var label = glyphs?.Measure("CHAPTER", 30) ?? 0;
+        glyphs?.Draw(c, "CHAPTER", (640 - label) / 2, 20, 30, (200, 180, 130));
         return c;
     }
 
