@@ -23,6 +23,7 @@ public static class WindowMain
         ["dialogue"] = (png, report, _) => DialogueWindowTests.RunWindow(png, report),
         ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
         ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),

@@ -13,14 +13,10 @@ public static class Program
         var desktop = Path.Combine(root, "content", "Desktop");
         WritePng(FirstSceneBackground(), Path.Combine(desktop, "first_scene", "bg_first.png"));
         var glyphs = Glyphs.Load(root);
-        DialoguePictures.Write(desktop, glyphs, WritePng);
-        StagePictures.Write(desktop, glyphs, WritePng);
-        PadIconPictures.Write(desktop, glyphs, WritePng);
-        PanelPictures.Write(desktop, glyphs, WritePng);
-        WindowPictures.Write(desktop, glyphs, WritePng);
-        PuzzlePictures.Write(desktop, glyphs, WritePng);
-        ItemPictures.Write(desktop, glyphs, WritePng);
-        InvestigationPictures.Write(desktop, glyphs, WritePng);
+        // Every picture set is a static class with a Write(desktop, glyphs, write) method, found by its shape so
+        // that a new set needs no line here; they run in name order, so the output is the same on every run.
+        foreach (var write in PictureSets())
+            write(desktop, glyphs, WritePng);
         return 0;
     }
 
@@ -38,6 +34,14 @@ public static class Program
         c.FillRect(120, 220, 70, 40, (70, 50, 25, 255));
         return c;
     }
+
+    private static IEnumerable<Action<string, Glyphs?, Action<Canvas, string>>> PictureSets() =>
+        typeof(Program).Assembly.GetTypes()
+            .Where(t => t.IsAbstract && t.IsSealed && t != typeof(Program))
+            .OrderBy(t => t.Name, StringComparer.Ordinal)
+            .Select(t => t.GetMethod("Write", [typeof(string), typeof(Glyphs), typeof(Action<Canvas, string>)]))
+            .Where(m => m != null && m.IsPublic && m.IsStatic)
+            .Select(m => m!.CreateDelegate<Action<string, Glyphs?, Action<Canvas, string>>>());
 
     private static void WritePng(Canvas canvas, string path)
     {
