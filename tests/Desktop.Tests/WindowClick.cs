@@ -11,8 +11,14 @@ internal static class WindowClick
 {
     public static void AtPointer(DesktopGame game)
     {
+        Button(game, true);
+        Button(game, false);
+    }
+
+    /// <summary>The left button going down (true) or up where the real pointer rests, as a drag begins or ends.</summary>
+    public static void Button(DesktopGame game, bool down)
+    {
         var at = XnaMouse.GetState();
-        SdlEvents.MouseButton(game.Window.Handle, true, at.X, at.Y);
-        SdlEvents.MouseButton(game.Window.Handle, false, at.X, at.Y);
+        SdlEvents.MouseButton(game.Window.Handle, down, at.X, at.Y);
     }
 }
