@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Puzzles.Framework;
+using Game.UI.Windows;
 using StoryController = Game.Story.Story;
 
 namespace Game.Tests;
@@ -39,6 +40,22 @@ public abstract class PuzzleFixture : StoryFixture
     protected static Vector2 At(float x, float yDown) => new(x, Game.Core.State.GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown);
 
     protected void Tap(float x, float yDown) => Headless.Tap(At(x, yDown));
+
+    /// <summary>Waits for the message window to show, taps through its pages until it has closed, and gives the pages it showed.</summary>
+    protected List<List<string>> ReadMessageWindow()
+    {
+        var window = MessageWindow.GetInstance()!;
+        Assert.True(Headless.RunUntil(() => window.isShow && window.activeMode == MessageWindow.Mode.Main), "no message window");
+        var pages = window.texts;
+        for (var i = 0; i < 60 && window.isShow; i++)
+        {
+            if (window.activeMode == MessageWindow.Mode.Main) Tap(568, 400);
+            else Headless.Step();
+        }
+        Assert.False(window.isShow, "the message window did not close");
+        Headless.RunSeconds(MessageWindow.FADE_DURATION + 0.1f);
+        return pages;
+    }
 
     protected void Hold(bool down) => Host.Input.SetRaw("Mouse Left", down);
 

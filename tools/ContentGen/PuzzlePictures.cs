@@ -297,7 +297,8 @@ public static class PuzzlePictures
     {
         var c = new Canvas(520, 180);
         c.FillRect(20, 30, 480, 120, (60, 30, 10, 170));
-        glyphs?.Draw(c, "クリア！", 92, 36, 96, (255, 215, 80));
+        var width = glyphs?.Measure("クリア！", 96) ?? 0;
+        glyphs?.Draw(c, "クリア！", (520 - width) / 2, 36, 96, (255, 215, 80));
         return c;
     }
 
@@ -307,7 +308,8 @@ public static class PuzzlePictures
         c.FillRect(0, 70, 640, 2, (220, 200, 150, 255));
         var width = glyphs?.Measure(title, 48) ?? 0;
         glyphs?.Draw(c, title, (640 - width) / 2, 84, 48, (240, 230, 210));
-        glyphs?.Draw(c, "CHAPTER", 262, 20, 30, (200, 180, 130));
+        var label = glyphs?.Measure("CHAPTER", 30) ?? 0;
+        glyphs?.Draw(c, "CHAPTER", (640 - label) / 2, 20, 30, (200, 180, 130));
         return c;
     }
 

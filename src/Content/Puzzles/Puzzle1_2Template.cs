@@ -19,8 +19,10 @@ public static class Puzzle1_2Template
 {
     public const string BUNDLE = "puzzle1_2";
     public const string NAME = "Puzzle1_2";
-    public const int SORTING_ORDER = 100;
-    public const int GATE_ORDER = 10;
+    // Over the dream overlay, under the message window that shows the help.
+    public const int SORTING_ORDER = 15;
+    // Over the story's layers, under the modal message window, which takes the input while it shows.
+    public const int GATE_ORDER = GameInput.INPUTTARGET_ORDER_MODAL - 5;
     public const int INPUT_ORDER = 10;
     public const int BUTTON_INPUT_ORDER = 11;
     public const int WORD_FONT_SIZE = 30;

@@ -9,13 +9,7 @@ namespace Content.Puzzles;
 public static class ScreenParts
 {
     /// <summary>A full-screen root drawn in its own layer at the sorting order.</summary>
-    public static SceneObject Root(string name, int sortingOrder)
-    {
-        var root = new SceneObject(name);
-        root.rect.Stretch();
-        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
-        return root;
-    }
+    public static SceneObject Root(string name, int sortingOrder) => Core.OverlayTemplates.OverlayRoot(name, sortingOrder);
 
     public static SceneObject Stretched(string name, SceneObject parent)
     {

@@ -1,9 +1,13 @@
 using Engine;
+using Game.Story;
+using Game.UI.Windows;
 
 namespace Game.Puzzles.Framework;
 
 public abstract partial class PuzzleScreen<TMode>
 {
+    public const int HELP_WINDOW_Y = -1;
+
     /// <summary>
     /// Shows the help pages in the scene's message window. At the start the window's close leads to Start, and a
     /// screen without help starts at once; from the help button the window only shows, and its close changes nothing.
@@ -12,11 +16,20 @@ public abstract partial class PuzzleScreen<TMode>
     {
         if (helpTexts == null)
         {
+            // Without pages the help button has nothing to show, and must not send the play back to its start.
             if (isStart) SetMode(ModeStart);
             return;
         }
-        // Until the message window is part of the scene, the help is skipped rather than block the start.
-        Log.Error("Puzzle help: no message window");
-        if (isStart) SetMode(ModeStart);
+        var window = MessageWindow.GetInstance();
+        if (window == null)
+        {
+            // Play goes on without its help rather than wait for a window that is not there.
+            Log.Error("Puzzle help: no MessageWindow in the scene");
+            if (isStart) SetMode(ModeStart);
+            return;
+        }
+        window.OnClose.RemoveAllListeners();
+        if (isStart) window.OnClose.AddListener(OnStartHelpClose);
+        window.Show(MessageWindow.Type.PuzzleHelp, helpTexts, HELP_WINDOW_Y, true, MessageArrow.ArrowType.None, 0, 0, true);
     }
 }

@@ -118,4 +118,47 @@ public class PuzzleScreenTests : PuzzleFixture
         Assert.Equal(expected, Analytics.Events.Skip(events));
         Assert.Equal(new[] { isWin }, Closes);
     }
+
+    // Puzzle 1-2's help button, from its template: 112 x 48 at (1012, 89) from the top left.
+    private static readonly Vector2 HelpButton = new(1068, 640 - 113);
+
+    [Fact]
+    public void The_help_pages_show_at_the_start_and_play_begins_once_they_are_closed()
+    {
+        var screen = (Game.Puzzles.Puzzle1_2.Puzzle1_2)Open("Puzzle1_2")!;
+        Headless.RunSeconds(0.7f);
+        var window = Game.UI.Windows.MessageWindow.GetInstance()!;
+        Assert.True(window.isShow);
+        Assert.Equal(Game.UI.Windows.MessageWindow.Type.PuzzleHelp, window.messageType);
+        Assert.Same(screen.helpTexts, window.texts);
+        Assert.Equal(2, screen.helpTexts!.Count);
+        Headless.RunSeconds(2f);
+        Assert.Equal(Game.Puzzles.Puzzle1_2.Puzzle1_2.Mode.None, screen.activeMode);
+        Assert.Equal(-1, screen.phase);
+
+        ReadMessageWindow();
+
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Game.Puzzles.Puzzle1_2.Puzzle1_2.Mode.Main));
+        Assert.Equal(0, screen.phase);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_help_button_shows_the_pages_again_and_closing_them_leaves_the_mode_as_it_was()
+    {
+        var screen = (Game.Puzzles.Puzzle1_2.Puzzle1_2)Open("Puzzle1_2")!;
+        ReadMessageWindow();
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Game.Puzzles.Puzzle1_2.Puzzle1_2.Mode.Main));
+
+        Headless.Tap(HelpButton);
+        var window = Game.UI.Windows.MessageWindow.GetInstance()!;
+        Assert.True(window.isShow);
+        Assert.Equal(0, window.OnClose.ListenerCount);
+        Assert.Equal(2, ReadMessageWindow().Count);
+
+        Headless.Step(10);
+        Assert.Equal(Game.Puzzles.Puzzle1_2.Puzzle1_2.Mode.Main, screen.activeMode);
+        Assert.Equal(0, screen.phase);
+        Assert.Equal(3, screen.phaseObjCount);
+    }
 }

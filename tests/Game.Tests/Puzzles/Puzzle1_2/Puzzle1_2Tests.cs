@@ -13,6 +13,7 @@ public class Puzzle1_2Tests : PuzzleFixture
     public Puzzle1_2Tests()
     {
         screen = (Screen)Open("Puzzle1_2")!;
+        ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main, 600), "play did not begin");
     }
 
@@ -61,6 +62,9 @@ public class Puzzle1_2Tests : PuzzleFixture
     [Fact]
     public void The_screen_builds_its_pieces_in_table_order_on_the_second_canvas_of_the_story_s_camera()
     {
+        Assert.Equal(23, screen.objImages.Count);
+        Assert.All(screen.objImages, Assert.NotNull);
+        Assert.NotNull(screen.seAudioClips[(int)Screen.SEType.S034]);
         Assert.Equal(Enumerable.Range(0, 23), screen.objParent!.Children.Select(c => c.GetComponent<ImageObj>()!.objNo));
         Assert.Same(CanvasCamera.Find("SubCamera"), screen.subCanvas!.GetComponent<SecondCanvas>()!.worldCamera);
         var lamp = Piece(1);

@@ -64,4 +64,14 @@ public class ActionChapterTests : StoryFixture
         Assert.Single(Log.Lines, l => l.Level == LogLevel.Error && l.Line == "Asset Load Error: Chapter_No_9-l");
         Assert.True(card.gameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Every_chapter_of_the_story_has_its_title_picture()
+    {
+        for (var chapter = 1; chapter <= 5; chapter++)
+        {
+            Assert.NotNull(Bundles.Loader.LoadAsset<Sprite>(Card.ASSETBUNDLE_NAME, $"Chapter_No_{chapter}-l"));
+            Bundles.Loader.Release(Card.ASSETBUNDLE_NAME);
+        }
+    }
 }
