@@ -28,6 +28,7 @@ public static class WindowMain
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
         [ModalWindowsWindowTests.SAVE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.SAVE_JOB, png, report),
         [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
     };
 

@@ -31,10 +31,10 @@ public static class PanelTemplates
     public const float MOVE_BUTTON_SIZE = 96f;
     public const int HINT_FONT_SIZE = 30;
 
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.35f);
-    private static readonly Color WindowColor = new(0.06f, 0.07f, 0.14f, 0.92f);
+    internal static readonly Color Dim = new(0f, 0f, 0f, 0.35f);
+    internal static readonly Color WindowColor = new(0.06f, 0.07f, 0.14f, 0.92f);
     private static readonly Color PageButtonColor = new(0.25f, 0.32f, 0.55f, 1f);
-    private static readonly Color Glow = new(1f, 1f, 1f, 0f);
+    internal static readonly Color Glow = new(1f, 1f, 1f, 0f);
 
     /// <summary>The move button: a picture button with its silhouette and caption, placed by its centre from the top left.</summary>
     public static readonly Template MoveObjPrefab = new("MoveObj", parent =>
@@ -60,6 +60,8 @@ public static class PanelTemplates
     {
         BuildMoveView(root);
         BuildHintWindow(root);
+        ItemPanelTemplates.BuildItemView(root);
+        JournalTemplate.Build(root);
         BuildMainUI(root);
         BuildKivViewMainUI(root);
     }
@@ -195,7 +197,7 @@ public static class PanelTemplates
         return obj;
     }
 
-    private static void Additive(SceneObject button)
+    internal static void Additive(SceneObject button)
     {
         var glow = Box(AdditiveImageCreator.CHILD_NAME, button, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, button.rect.sizeDelta);
         var image = glow.AddComponent<Image>();
@@ -211,21 +213,21 @@ public static class PanelTemplates
         return obj;
     }
 
-    private static Sprite? Picture(string asset)
+    internal static Sprite? Picture(string asset)
     {
         var sprite = Bundles.Loader.LoadAsset<Sprite>(COMMON_BUNDLE, asset);
         Bundles.Loader.Release(COMMON_BUNDLE);
         return sprite;
     }
 
-    private static SceneObject FullScreen(string name, SceneObject parent)
+    internal static SceneObject FullScreen(string name, SceneObject parent)
     {
         var obj = new SceneObject(name, parent);
         obj.rect.Stretch();
         return obj;
     }
 
-    private static SceneObject Box(string name, SceneObject? parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    internal static SceneObject Box(string name, SceneObject? parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {
         var obj = new SceneObject(name, parent);
         obj.rect.SetAnchors(anchor);

@@ -46,6 +46,7 @@ public static class StorySceneTemplate
         blackImage.color = Color.clear;
         black.AddComponent<TweenObject>();
 
+        ItemPanelTemplates.BuildItemDisp(root);
         DialogueTemplates.BuildTextWindow(root);
         var storyInput = Layer("StoryInput", root);
         var storyTarget = new StoryInputTarget { inputOrder = STORY_INPUT_ORDER };
@@ -63,6 +64,7 @@ public static class StorySceneTemplate
         BuildTips(root);
         ButtonGuideTemplate.Build(root);
         Windows.MessageWindowTemplate.Build(root);
+        var itemMoveObj = ItemPanelTemplates.BuildItemMoveObj(root);
 
         var story = new StoryController
         {
@@ -72,6 +74,8 @@ public static class StorySceneTemplate
             dispObjHitMarkParent = hitMark,
             shakeTarget = shake,
             msgBoxPrefab = MsgBoxTemplate.Prefab,
+            itemMoveObj = itemMoveObj,
+            searchCaptureTarget = storyTarget,
         };
         for (var i = 0; i < ChrPositionNames.Length; i++)
         {

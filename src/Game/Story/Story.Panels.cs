@@ -14,6 +14,9 @@ public partial class Story
     public KivViewMainUI? kivViewMainUI;
     public MoveView? moveView;
     public HintWindow? hintWindow;
+    public ItemDisp? itemDisp;
+    public ItemView? itemView;
+    public JournalWindow? journalWindow;
 
     private void FindPanels()
     {
@@ -21,6 +24,9 @@ public partial class Story
         kivViewMainUI = KivViewMainUI.GetInstance();
         moveView = MoveView.GetInstance();
         hintWindow = HintWindow.GetInstance();
+        itemDisp = ItemDisp.GetInstance();
+        itemView = ItemView.GetInstance();
+        journalWindow = JournalWindow.GetInstance();
     }
 
     /// <summary>The scene's panels in the opener's order; a missing one is left out.</summary>

@@ -32,6 +32,7 @@ public partial class Story
         var source = GetComponent<AudioSource>();
         if (source != null) source.outputGroup = AudioController.GetInstance()?.GetAudioMixerGroup("SE");
         LoadTables();
+        if (itemView != null) yield return itemView.InitCoroutine();
         yield return RebuildStageCoroutine();
         if (States.label.Length > 0) JumpLabel(States.label);
         CreateDispObjHitMark();

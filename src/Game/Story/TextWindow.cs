@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Core.Tables;
+using Game.UI.Panels;
 using Game.UI.Widgets;
 
 namespace Game.Story;
@@ -75,6 +76,7 @@ public sealed partial class TextWindow : Component
     {
         if (_isShow) yield break;
         _isShow = true;
+        ItemDisp.GetInstance()?.HideNameText();
         Tween.Stop(gameObject, FADE_TWEEN);
         if (!isAnime)
         {

@@ -162,6 +162,46 @@ public class DemoContentTests : IDisposable
         Assert.Empty(Log.Errors);
     }
 
+    private void AssertPicture(string bundle, string file)
+    {
+        var sprite = host.Engine.Bundles.LoadAsset<Sprite>(bundle, StoryData.GetAssetName(file));
+        host.Engine.Bundles.Release(bundle);
+        Assert.True(sprite != null, $"{bundle}/{StoryData.GetAssetName(file)} is missing");
+    }
+
+    [Fact]
+    public void Every_item_has_its_icon_silhouette_and_large_pictures_and_every_journal_entry_its_picture_and_none_page()
+    {
+        var items = new ItemList();
+        items.SetData(Load("story_asset_common", "itemlist"));
+        var obj = TextTable("story_asset", "obj_localize");
+        var numbers = Enumerable.Range(1, 70).Where(n => items.GetData(n) != null).ToList();
+        // More than one row of the bag and more than one page of journal items.
+        Assert.True(numbers.Count(n => items.GetData(n)!.type == ItemList.ItemType.Bag) > 6);
+        foreach (var no in numbers)
+        {
+            var item = items.GetData(no)!;
+            Assert.NotEqual("", obj.GetText(item.name));
+            AssertPicture("story_asset_common", item.icon);
+            AssertPicture("story_asset_common", item.icon + "_mask");
+            foreach (var script in new[] { "s1-1", "s1-1b" }) AssertPicture(script, item.file);
+        }
+        var chrs = new JournalChrDatas();
+        chrs.SetData(Load("story_asset_common", "journal_charactor"));
+        var docs = new JournalDocDatas();
+        docs.SetData(Load("story_asset_common", "journal_document"));
+        var jitems = new JournalItemDatas();
+        jitems.SetData(Load("story_asset_common", "journal_item"));
+        var files = chrs.NumListToIndexList(Array.Empty<int>(), true).Select(i => chrs.GetDataWithIndex(i)!.file)
+            .Concat(docs.NumListToIndexList(Array.Empty<int>(), true).Select(i => docs.GetDataWithIndex(i)!.file))
+            .Concat(jitems.NumListToIndexList(Array.Empty<int>(), true).Select(i => jitems.GetDataWithIndex(i)!.file));
+        foreach (var file in files) AssertPicture("story_asset_common", file);
+        Assert.True(docs.NumListToIndexList(Array.Empty<int>(), true).Count > 1);
+        Assert.True(jitems.NumListToIndexList(Array.Empty<int>(), true).Count > 1);
+        Assert.NotEqual("", TextTable("story_asset", "journal_localize").GetText("None"));
+        Assert.Empty(Log.Errors);
+    }
+
     [Fact]
     public void The_built_in_language_resource_loads()
     {

@@ -39,7 +39,6 @@ public sealed class HintWindow : OverViewBase
     public float MOVE_MIN_HEIGHT = 60f;
     public static float FADE_DURATION = 0.4f;
 
-    public CanvasGroup? canvasGroup;
     public RectTransform? windowTransform;
     public SceneObject? messageText;
     public SceneObject? prevButton;
@@ -63,12 +62,6 @@ public sealed class HintWindow : OverViewBase
         activeMode = mode;
         modeState[0] = 0;
         modeState[1] = 0;
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        canvasGroup = GetComponent<CanvasGroup>();
     }
 
     protected override void OnUpdate()
@@ -257,11 +250,6 @@ public sealed class HintWindow : OverViewBase
         {
             Name = POSITION_TWEEN_NAME, Ease = ease, OnUpdate = nameof(TweenObject.OnAnchoredPositionUpdate),
         });
-    }
-
-    public void OnAlphaUpdate(float alpha)
-    {
-        if (canvasGroup != null) canvasGroup.alpha = alpha;
     }
 
     public void OnShowAlphaComplete()

@@ -22,9 +22,6 @@ public sealed class MainUI : ButtonBarBase
     public sealed class CloseEvent : GameEvent<SceneObject>;
 
     public const string BUTTON_VIEW_TWEEN_NAME = "buttonView";
-    public const string JOURNAL_VIEW_NAME = "JournalWindow";
-    public const string ITEM_VIEW_NAME = "ItemView";
-    public const string MOVE_VIEW_NAME = "MoveView";
 
     public SceneObject? journalViewButton;
     public SceneObject? journalViewOpenButton;
@@ -68,20 +65,20 @@ public sealed class MainUI : ButtonBarBase
     {
     }
 
-    public void ChangeJournalViewState() => ChangePairState(journalViewButton, journalViewOpenButton, JOURNAL_VIEW_NAME);
+    public void ChangeJournalViewState() => ChangePairState(journalViewButton, journalViewOpenButton, JournalWindow.GetInstance());
 
-    public void ChangeItemViewState() => ChangePairState(itemViewButton, itemViewOpenButton, ITEM_VIEW_NAME);
+    public void ChangeItemViewState() => ChangePairState(itemViewButton, itemViewOpenButton, ItemView.GetInstance());
 
     public void ChangeMoveViewState()
     {
-        if (!ChangePairState(moveViewButton, moveViewOpenButton, MOVE_VIEW_NAME))
+        if (!ChangePairState(moveViewButton, moveViewOpenButton, MoveView.GetInstance()))
             moveViewButton?.GetComponent<CustomButtonBase>()?.SetEnabled(GlobalStates.gameStates.moveObjs.Count > 0);
     }
 
-    /// <summary>Switches a pair to the look of its panel; true when the panel is open.</summary>
-    private bool ChangePairState(SceneObject? closed, SceneObject? open, string panelName)
+    /// <summary>Switches a pair to the look of its panel; true when the panel is open. A scene without the panel counts it closed.</summary>
+    private bool ChangePairState(SceneObject? closed, SceneObject? open, OverViewBase? panel)
     {
-        var isOpen = IsPanelShown(panelName);
+        var isOpen = panel != null && panel.isShow;
         if (isOpen)
         {
             FadeButton(closed, 0f, TweenObject.CompleteType.ActiveFalse);
@@ -95,14 +92,6 @@ public sealed class MainUI : ButtonBarBase
             FadeButton(open, 0f, TweenObject.CompleteType.ActiveFalse);
         }
         return isOpen;
-    }
-
-    /// <summary>Whether the panel of that object name is open; a scene without it counts as closed.</summary>
-    private static bool IsPanelShown(string panelName)
-    {
-        foreach (var panel in Engine.Scenes.FindObjectsOfType<OverViewBase>())
-            if (panel.gameObject.name == panelName) return panel.isShow;
-        return false;
     }
 
     private void FadeButton(SceneObject? button, float alpha, TweenObject.CompleteType completeType)

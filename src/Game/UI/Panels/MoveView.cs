@@ -25,7 +25,6 @@ public sealed class MoveView : OverViewBase
     public const string FADE_TWEEN_NAME = "MoveViewFadeAlpha";
 
     public Template? moveObjPrefab;
-    public CanvasGroup? canvasGroup;
     public SceneObject? moveObjParent;
     public readonly CloseEvent OnClose = new();
     public bool isInit;
@@ -39,12 +38,6 @@ public sealed class MoveView : OverViewBase
         activeMode = mode;
         modeState[0] = 0;
         modeState[1] = 0;
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        canvasGroup = GetComponent<CanvasGroup>();
     }
 
     protected override void OnUpdate()
@@ -132,11 +125,6 @@ public sealed class MoveView : OverViewBase
         SetMode(Mode.None);
         yield return PanelFade.FadeCoroutine(this, canvasGroup, FADE_TWEEN_NAME, canvasGroup?.alpha ?? 0f, 0f, FADE_DURATION,
             isAnime, nameof(OnHideComplete), OnHideComplete);
-    }
-
-    public void OnAlphaUpdate(float alpha)
-    {
-        if (canvasGroup != null) canvasGroup.alpha = alpha;
     }
 
     public void OnShowAlphaComplete()

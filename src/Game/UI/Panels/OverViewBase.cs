@@ -1,3 +1,4 @@
+using Engine;
 using Game.Core.Input;
 
 namespace Game.UI.Panels;
@@ -10,8 +11,22 @@ namespace Game.UI.Panels;
 public abstract class OverViewBase : InputTargetBase
 {
     private bool _isShow;
+    public CanvasGroup? canvasGroup;
 
     public bool isShow { get => _isShow; set => _isShow = value; }
+
+    /// <summary>Registers as an input target and takes the panel's opacity from its own object.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        canvasGroup = GetComponent<CanvasGroup>();
+    }
+
+    /// <summary>The per-step handler of the panel's named fades.</summary>
+    public void OnAlphaUpdate(float alpha)
+    {
+        if (canvasGroup != null) canvasGroup.alpha = alpha;
+    }
 
     public abstract IEnumerator<object?> ShowCoroutine(bool isAnime);
 

@@ -13,11 +13,14 @@ public abstract class PanelFixture : StoryFixture
 {
     protected const string IdleScript = "<LABEL>idle";
 
-    protected StoryController Story { get; private set; } = null!;
+    protected StoryController Story { get; set; } = null!;
     protected MainUI Bar => Story.mainUI!;
     protected KivViewMainUI KivBar => Story.kivViewMainUI!;
     protected MoveView Move => Story.moveView!;
     protected HintWindow Hint => Story.hintWindow!;
+    protected ItemView Bag => Story.itemView!;
+    protected ItemDisp Disp => Story.itemDisp!;
+    protected JournalWindow Journal => Story.journalWindow!;
 
     /// <summary>Opens the story scene (after optional changes to the fresh play-through) and lets an idle script settle.</summary>
     protected void OpenScene(string script = IdleScript, Action? before = null)
@@ -25,6 +28,9 @@ public abstract class PanelFixture : StoryFixture
         before?.Invoke();
         Story = Run(script);
     }
+
+    /// <summary>Holds the primary pointer button down or lets it go; the next frame delivers it.</summary>
+    protected void Hold(bool down) => Headless.Engine.Input.SetRaw("Mouse Left", down);
 
     protected static GameInputTarget Gate(Component c) => c.GetComponent<GameInputTarget>()!;
 

@@ -1,0 +1,157 @@
+namespace ContentGen;
+
+/// <summary>
+/// Placeholders of the bag and the journal: each item's bag icon with its white silhouette and its large picture
+/// (in every script bundle that may show it), the journal's pictures of items, characters and documents, and the
+/// ring that marks a bag item offered for combination. The large pictures are 320 units square, so that shrunk to a
+/// quarter they cover a bar button exactly.
+/// </summary>
+public static class ItemPictures
+{
+    public const int ICON_SIZE = 80;
+    public const int PICTURE_SIZE = 320;
+    public const int SYNTH_RING_SIZE = 88;
+
+    private static readonly string[] ScriptBundles = { "s1-1", "s1-1b" };
+    private static readonly (byte, byte, byte, byte) White = (255, 255, 255, 255);
+
+    // Items by number: the label drawn on the pictures and the item's colour.
+    private static readonly (int No, string Label, (byte, byte, byte) Colour)[] Items =
+    {
+        (1, "鍵", (150, 160, 175)),
+        (2, "時計", (190, 150, 60)),
+        (3, "マッチ", (180, 60, 50)),
+        (4, "ろうそく", (220, 200, 150)),
+        (5, "写真", (120, 100, 80)),
+        (6, "地図", (90, 130, 80)),
+        (7, "切符", (200, 120, 60)),
+        (8, "歯車", (140, 110, 60)),
+        (9, "鈴", (210, 180, 40)),
+        (10, "びん", (60, 110, 190)),
+        (11, "楽譜", (110, 80, 140)),
+    };
+
+    private static readonly (int No, string Label, (byte, byte, byte) Colour)[] Characters =
+    {
+        (1, "ミナ", (200, 90, 110)),
+        (2, "セバスチャン", (60, 60, 80)),
+        (3, "ユウ", (70, 130, 190)),
+        (5, "黒い服の婦人", (40, 30, 40)),
+        (6, "カヨ夫人", (130, 60, 90)),
+        (8, "影", (50, 50, 60)),
+        (10, "時計守", (120, 100, 60)),
+    };
+
+    private static readonly (int No, string Label)[] Documents =
+    {
+        (1, "古い手紙"),
+        (2, "日記の切れ端"),
+        (9, "屋敷の見取り図"),
+    };
+
+    private static readonly int[] JournalItems = { 5, 6, 11 };
+
+    public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
+    {
+        var common = Path.Combine(desktop, "story_asset_common");
+        foreach (var (no, label, colour) in Items)
+        {
+            write(Icon(label, colour, glyphs, false), Path.Combine(common, $"item{no:000}_icon-l.png"));
+            write(Icon(label, colour, glyphs, true), Path.Combine(common, $"item{no:000}_icon_mask-l.png"));
+            foreach (var bundle in ScriptBundles)
+                write(Picture(label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
+        }
+        foreach (var no in JournalItems)
+        {
+            var (_, label, colour) = Items.First(i => i.No == no);
+            write(Picture(label, colour, glyphs), Path.Combine(common, $"journal_item{no:000}-l.png"));
+        }
+        foreach (var (no, label, colour) in Characters)
+            write(Portrait(label, colour, glyphs), Path.Combine(common, $"journal_chr{no:000}-l.png"));
+        foreach (var (no, label) in Documents)
+            write(Document(label, glyphs), Path.Combine(common, $"journal_doc{no:000}-l.png"));
+        write(SynthRing(), Path.Combine(common, "ui-item-synth-l.png"));
+    }
+
+    /// <summary>A round badge with the item's label on a transparent ground, or its white silhouette.</summary>
+    private static Canvas Icon(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs, bool silhouette)
+    {
+        const int s = ICON_SIZE;
+        var c = new Canvas(s, s);
+        if (silhouette)
+        {
+            c.FillCircle(s / 2, s / 2, s / 2 - 2, White);
+            return c;
+        }
+        c.FillCircle(s / 2, s / 2, s / 2 - 2, (240, 235, 220, 255));
+        c.FillCircle(s / 2, s / 2, s / 2 - 6, (colour.R, colour.G, colour.B, 255));
+        DrawCentred(c, glyphs, label, label.Length > 2 ? 16 : 26, s / 2, LabelColour(colour));
+        return c;
+    }
+
+    /// <summary>A large round plate in the item's colour with its label, on a transparent ground.</summary>
+    private static Canvas Picture(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs)
+    {
+        const int s = PICTURE_SIZE;
+        var c = new Canvas(s, s);
+        c.FillCircle(s / 2, s / 2, s / 2 - 4, (245, 240, 225, 255));
+        c.FillCircle(s / 2, s / 2, s / 2 - 16, (colour.R, colour.G, colour.B, 255));
+        // A soft highlight laid over the plate.
+        for (var y = -28; y <= 28; y++)
+            for (var x = -28; x <= 28; x++)
+                if (x * x + y * y <= 28 * 28) c.Blend(s / 2 - 50 + x, s / 2 - 60 + y, (255, 255, 255), 90);
+        DrawCentred(c, glyphs, label, label.Length > 2 ? 52 : 80, s / 2, LabelColour(colour));
+        return c;
+    }
+
+    /// <summary>A bust on a framed card with the character's name under it.</summary>
+    private static Canvas Portrait(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs)
+    {
+        const int s = PICTURE_SIZE;
+        var c = new Canvas(s, s);
+        c.FillRect(0, 0, s, s, (235, 225, 200, 255));
+        c.FillRect(10, 10, s - 20, s - 20, (200, 190, 165, 255));
+        c.FillCircle(s / 2, 120, 60, (colour.R, colour.G, colour.B, 255));
+        c.FillCircle(s / 2, 290, 110, (colour.R, colour.G, colour.B, 255));
+        c.FillRect(10, 250, s - 20, 60, (250, 245, 230, 255));
+        DrawCentred(c, glyphs, label, label.Length > 4 ? 26 : 34, 280, (60, 40, 30));
+        return c;
+    }
+
+    /// <summary>A sheet of paper with ruled lines and the document's title at its head.</summary>
+    private static Canvas Document(string label, Glyphs? glyphs)
+    {
+        const int s = PICTURE_SIZE;
+        var c = new Canvas(s, s);
+        c.FillRect(40, 10, s - 80, s - 20, (250, 244, 225, 255));
+        c.FillRect(40, 10, s - 80, 4, (170, 150, 110, 255));
+        for (var y = 90; y < s - 30; y += 28) c.FillRect(60, y, s - 120, 2, (170, 160, 140, 255));
+        DrawCentred(c, glyphs, label, 28, 50, (70, 50, 30));
+        return c;
+    }
+
+    /// <summary>A golden ring with a transparent middle, laid over a bag item offered for combination.</summary>
+    private static Canvas SynthRing()
+    {
+        const int s = SYNTH_RING_SIZE;
+        var c = new Canvas(s, s);
+        var r = s / 2f;
+        for (var y = 0; y < s; y++)
+            for (var x = 0; x < s; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                if (d <= r - 1 && d >= r - 7) c.Set(x, y, (255, 210, 60, 255));
+            }
+        return c;
+    }
+
+    private static (byte, byte, byte) LabelColour((byte R, byte G, byte B) colour) =>
+        colour.R + colour.G + colour.B > 450 ? ((byte)60, (byte)40, (byte)20) : ((byte)255, (byte)255, (byte)255);
+
+    private static void DrawCentred(Canvas c, Glyphs? glyphs, string label, int size, int centreY, (byte, byte, byte) colour)
+    {
+        if (glyphs == null) return;
+        var w = glyphs.Measure(label, size);
+        glyphs.Draw(c, label, (c.Width - w) / 2, centreY - size / 2 - size / 8, size, colour);
+    }
+}
