@@ -16,5 +16,6 @@ public static class DemoContent
         Story.PlainTitleNewGame.Register();
         Windows.WindowTemplates.Register();
         Puzzles.PuzzleContent.Register();
+        Actions.ActionContent.Register();
     }
 }

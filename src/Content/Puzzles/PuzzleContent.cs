@@ -7,6 +7,7 @@ public static class PuzzleContent
     {
         Puzzle1_2Template.Register();
         ClearEffectTemplate.Register();
+        SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
     }
 }
