@@ -30,6 +30,7 @@ public static class WindowMain
         [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
         ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
+        [ClearEffectWindowTests.JOB] = (png, report, _) => ClearEffectWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)

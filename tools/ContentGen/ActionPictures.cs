@@ -401,9 +401,9 @@ public static class ActionPictures
 
     private static Canvas Tower()
     {
-        var c = new Canvas(300, 700);
+        var c = new Canvas(300, 900);
         var stone = ((byte)35, (byte)35, (byte)50, (byte)255);
-        c.FillRect(70, 120, 160, 580, stone);
+        c.FillRect(70, 120, 160, 780, stone);
         for (var y = 0; y < 120; y++)
         {
             var half = (int)(y * 80f / 120f);
