@@ -146,7 +146,8 @@ public class FlowControlTests : StoryFixture
     public void NextChainsToTheBareScriptNameAtItsFirstLine()
     {
         var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out));
+        // The second script plays its action sequences on the way.
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 6000));
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
         // The second script ran from its first line to its last text, and it ended at "<END>" since route is unset.
