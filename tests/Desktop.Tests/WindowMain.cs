@@ -23,6 +23,7 @@ public static class WindowMain
         ["dialogue"] = (png, report, _) => DialogueWindowTests.RunWindow(png, report),
         ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
         ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
+        ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
@@ -31,6 +32,7 @@ public static class WindowMain
         ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
         [ClearEffectWindowTests.JOB] = (png, report, _) => ClearEffectWindowTests.RunWindow(png, report),
+        [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)

@@ -57,6 +57,8 @@ public sealed class MoveObj : Component
             image.sprite = sprite;
             image.SetNativeSize();
         }
+        // The button restores its normal picture on every state change, so the arrow becomes that picture.
+        if (GetComponent<CustomButton>() is { } button) button.normalImage = sprite;
         Sprite? mask = null;
         yield return AssetLoader.LoadOrNullCoroutine<Sprite>(ASSETBUNDLE_NAME, StoryData.GetAssetName(arrow + MASK_SUFFIX), s => mask = s);
         if (mask == null) yield break;

@@ -85,9 +85,15 @@ public partial class Story
         var isClearEffect = name == CLEAR_EFFECT_ACTION;
         var bundle = isClearEffect ? CLEAR_EFFECT_BUNDLE : asset.ToLowerInvariant();
         actionAssetBundleName = isClearEffect ? "" : bundle;
-        var request = Bundles.Loader.LoadAssetAsync<Template>(bundle, asset);
-        yield return request;
-        if (request.asset == null)
+        Template? template = null;
+        // A sequence without a bundle is told once, by the line below, not again by the loader's.
+        if (Bundles.Loader.Exists(bundle))
+        {
+            var request = Bundles.Loader.LoadAssetAsync<Template>(bundle, asset);
+            yield return request;
+            template = request.asset;
+        }
+        if (template == null)
         {
             Log.Error("Asset Load Error: " + asset);
             Bundles.Loader.Release(bundle);
@@ -96,7 +102,7 @@ public partial class Story
         }
         // The clear effect's template lives in the shared bundle, which the scene keeps: give the load's reference back now.
         if (isClearEffect) Bundles.Loader.Release(bundle);
-        var obj = request.asset.Instantiate(null);
+        var obj = template.Instantiate(null);
         var action = obj.GetComponent<ActionBase>();
         if (action == null)
         {

@@ -10,7 +10,7 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Story;
 
-public class DemoStoryTests : StoryFixture
+public class DemoStoryTests : StoryPanelFixture
 {
     [Fact]
     public void ANewGameRunsTheDemoScriptsToTheirAutomaticSaveAndAsksForTheTitle()
@@ -19,9 +19,16 @@ public class DemoStoryTests : StoryFixture
         Assert.NotNull(story.storyData.scriptData);
         Assert.True(story.textLocalizeDatas.isLoaded);
         Assert.NotNull(story.itemList.data);
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 20000));
+        Assert.True(PlayDemo(() => story.activeMode == StoryController.Mode.Out));
 
         Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal((1, 1, 1, 1), (States.GetFlag("desk_seen"), States.GetFlag("candle_lit"), States.GetFlag("garden_seen"), States.GetFlag("clock_open")));
+        Assert.Equal(1, States.GetFlag("puzzle_won"));
+        Assert.Equal(1, States.chapter);
+        Assert.Equal(new[] { 3 }, States.itemBag);
+        Assert.Equal(new[] { 5 }, States.itemJournal);
+        Assert.Contains(2, States.journalChr);
+        Assert.Contains(2, States.journalDoc);
         Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.Equal("Title", story.nextScene);
@@ -42,7 +49,7 @@ public class DemoStoryTests : StoryFixture
         Assert.Equal(0, States.GetFlag("old_game"));
 
         var story = StoryController.GetInstance()!;
-        Assert.True(RunTapping(story, () => Engine.Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
+        Assert.True(PlayDemo(() => Engine.Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
         Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);
