@@ -201,6 +201,8 @@ public class HandOffTests : StoryPanelFixture
     [InlineData("", null)]
     public void A_missing_sequence_or_an_unknown_name_goes_on_after_the_command(string param, string? error)
     {
+        // Every sequence of the table exists in the demo: take one away for the missing case.
+        if (error != null) Templates.Unregister("action1_2", "action1_2");
         Open("<ACTION>" + param + "\n" + Done);
         WaitDone();
         Assert.Equal(error == null ? Array.Empty<string>() : new[] { error }, Log.Errors);

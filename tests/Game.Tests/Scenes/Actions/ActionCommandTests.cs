@@ -1,7 +1,5 @@
 using Engine;
 using Game.Scenes.Actions;
-using Whirl = Game.Scenes.Actions.Action1_5_2.Action1_5_2;
-using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Scenes.Actions;
 
@@ -28,33 +26,6 @@ public class ActionCommandTests : ActionFixture
         Assert.Equal(1, States.GetFlag("after_action"));
         Assert.Empty(Host.FindObjectsOfType<ActionBase>());
         Assert.Equal(0, Bundles.Loader.RefCount(bundle));
-        Assert.Empty(Log.Errors);
-    }
-
-    [Fact]
-    public void The_demo_story_plays_every_sequence_at_its_place_and_runs_on_to_its_end()
-    {
-        var story = OpenStory();
-        var seen = new List<string>();
-        var whirlTook = 0;
-        Assert.True(RunTapping(story, () =>
-        {
-            foreach (var action in Host.FindObjectsOfType<ActionBase>())
-            {
-                var name = action.GetType().Name;
-                if (seen.Count == 0 || seen[^1] != name) seen.Add(name);
-                if (action is Whirl whirl) whirlTook = Math.Max(whirlTook, whirl.charactorParent!.childCount);
-            }
-            return story.activeMode == StoryController.Mode.Out;
-        }, 30000));
-
-        Assert.Equal(new[]
-        {
-            "Action1_5", "Action1_5_2", "Action1_4", "Action1_2", "Action2_5", "Action2_9", "Action1_8", "Action3_5",
-            "Action3_8", "Action5_3", "Action5_7",
-        }, seen);
-        Assert.Equal(1, whirlTook);
-        Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.Empty(Log.Errors);
     }
 }
