@@ -1,5 +1,6 @@
 using Engine;
 using Game.UI.Panels;
+using StoryController = Game.Story.Story;
 using Journal = Game.Scenes.Actions.Action1_8.Action1_8;
 
 namespace Game.Tests.Scenes.Actions.Action1_8;
@@ -17,6 +18,15 @@ public class Action1_8Tests : ActionFixture
         Assert.Equal(new[] { 9, 2, 1, 3 }, States.journalDoc);
         SaveAndReload(story);
         Assert.Equal(new[] { 9, 2, 1, 3 }, States.journalDoc);
+        // Each of them is a document of the journal's table, with its name and text.
+        var fresh = StoryController.GetInstance()!;
+        foreach (var no in Journal.JOURNAL_DOCUMENTS)
+        {
+            var doc = fresh.journalDocDatas.GetData(no);
+            Assert.NotNull(doc);
+            Assert.NotEqual("", fresh.journalLocalizeDatas.GetText(doc!.name));
+            Assert.NotEqual("", fresh.journalLocalizeDatas.GetText(doc.text));
+        }
     }
 
     [Fact]
