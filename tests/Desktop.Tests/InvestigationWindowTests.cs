@@ -16,7 +16,8 @@ using StoryController = Game.Story.Story;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Opens the real App's window and plays the demo's hall scene through with the real pointer: the menu opened and
+/// Opens the real App's window and plays the demo's hall script through with the real pointer, clicking through its
+/// texts and messages; in the investigation the menu is opened and
 /// cancelled, the desk highlighted with its tooltip and examined, the bag opened and the match box combined, the
 /// garden visited without the bar, the silver key dragged onto the clock, the choice answered and the puzzle won,
 /// until the story returns to the title. The menu, the highlighted desk, the open bag and the drag are captured.
@@ -86,6 +87,8 @@ public sealed class InvestigationWindowTests
         {
             var host = g.Host;
             while (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) yield return 1;
+            // The hall's script with the bell rung right, as the gate scene leaves it; the headless tests play the
+            // gate scene before it, which takes the window longer than its time allows.
             var states = new GameStates { storyDataName = "s1-1b" };
             states.SetFlag("route", 1);
             GlobalStates.gameStates = states;
