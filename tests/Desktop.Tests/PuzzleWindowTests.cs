@@ -1,16 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
-using Content.Core;
 using Engine;
 using Engine.Desktop;
-using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
 using Game.Puzzles.Puzzle1_2;
 using Xunit;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using Screen = Game.Puzzles.Puzzle1_2.Puzzle1_2;
-using StoryController = Game.Story.Story;
 
 namespace Desktop.Tests;
 
@@ -72,40 +68,24 @@ public sealed class PuzzleWindowTests
         var folder = Path.GetDirectoryName(png)!;
         var step = 0;
         var finds = 0;
-        var wait = 0;
+        var clicks = new WindowClicks();
         var won = false;
         var heard = false;
         var clearCaptured = false;
         var clearFoundAt = -1;
-        var pressPending = false;
-        var pressAt = (x: 0, y: 0);
         Screen? screen = null;
         game.FrameDrawn += g =>
         {
             var host = g.Host;
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
-            if (wait > 0) { wait--; return; }
-            if (pressPending)
-            {
-                // The pointer has arrived: a press and its release reach the window as its own button events.
-                SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
-                SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
-                pressPending = false;
-                wait = 3;
-                return;
-            }
+            if (clicks.Busy(g)) return;
             switch (step)
             {
                 case 0:
-                    if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
-                    GlobalStates.gameStates = new GameStates();
-                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-                    step++;
+                    if (StoryWindowStart.LeaveTitle()) step++;
                     return;
                 case 1:
-                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
-                    // An empty script: the story rests while the puzzle runs over it.
-                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
+                    if (StoryWindowStart.RestingStory("puzzle") is not { } story) return;
                     story.gameObject.AddComponent<CloseListener>().closed = w => (won, heard) = (w, true);
                     story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine("Puzzle1_2", s => screen = s as Screen));
                     step++;
@@ -159,16 +139,7 @@ public sealed class PuzzleWindowTests
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) && clearCaptured ? 0 : 1;
 
-        // Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.
-        void Click(DesktopGame g, Vector2 world)
-        {
-            var screenPoint = g.Host.WorldToScreen(world);
-            var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-            pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-            XnaMouse.SetPosition(pressAt.x, pressAt.y);
-            pressPending = true;
-            wait = 2;
-        }
+        void Click(DesktopGame g, Vector2 world) => clicks.Click(g, world);
     }
 
     /// <summary>

@@ -31,6 +31,7 @@ public static class WindowMain
         [ModalWindowsWindowTests.SAVE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.SAVE_JOB, png, report),
         [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
         [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
+        [ChapterOnePuzzlesWindowTests.JOB] = (png, report, _) => ChapterOnePuzzlesWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)
