@@ -1,12 +1,17 @@
+using Game.Scenes;
 using System.Numerics;
 using System.Text.Json;
+using Content.Core;
 using Engine;
 using Engine.Desktop;
+using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
 using Game.Puzzles.Puzzle1_2;
 using Xunit;
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using Screen = Game.Puzzles.Puzzle1_2.Puzzle1_2;
+using StoryController = Game.Story.Story;
 
 namespace Desktop.Tests;
 
@@ -68,24 +73,38 @@ public sealed class PuzzleWindowTests
         var folder = Path.GetDirectoryName(png)!;
         var step = 0;
         var finds = 0;
-        var clicks = new WindowClicks();
+        var wait = 0;
         var won = false;
         var heard = false;
         var clearCaptured = false;
         var clearFoundAt = -1;
+        var pressPending = false;
         Screen? screen = null;
         game.FrameDrawn += g =>
         {
             var host = g.Host;
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
-            if (clicks.Busy(g)) return;
+            if (wait > 0) { wait--; return; }
+            if (pressPending)
+            {
+                // The pointer has arrived: a press and its release reach the window as its own button events.
+                WindowClick.AtPointer(g);
+                pressPending = false;
+                wait = 3;
+                return;
+            }
             switch (step)
             {
                 case 0:
-                    if (StoryWindowStart.LeaveTitle()) step++;
+                    if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
+                    GlobalStates.gameStates = new GameStates();
+                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+                    step++;
                     return;
                 case 1:
-                    if (StoryWindowStart.RestingStory("puzzle") is not { } story) return;
+                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
+                    // An empty script: the story rests while the puzzle runs over it.
+                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
                     story.gameObject.AddComponent<CloseListener>().closed = w => (won, heard) = (w, true);
                     story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine("Puzzle1_2", s => screen = s as Screen));
                     step++;
@@ -139,7 +158,15 @@ public sealed class PuzzleWindowTests
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) && clearCaptured ? 0 : 1;
 
-        void Click(DesktopGame g, Vector2 world) => clicks.Click(g, world);
+        // Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.
+        void Click(DesktopGame g, Vector2 world)
+        {
+            var screenPoint = g.Host.WorldToScreen(world);
+            var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
+            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+            pressPending = true;
+            wait = 2;
+        }
     }
 
     /// <summary>

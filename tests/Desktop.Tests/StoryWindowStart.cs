@@ -1,4 +1,3 @@
-using Content.Core;
 using Engine;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -12,7 +11,7 @@ internal static class StoryWindowStart
     /// <summary>Once the title is ready: a new play-through and the change to the story scene; false before.</summary>
     public static bool LeaveTitle()
     {
-        if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return false;
+        if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return false;
         GlobalStates.gameStates = new GameStates();
         SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
         return true;
