@@ -302,6 +302,8 @@ public class Puzzle1_4_2Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.GameWin, 600));
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
         Assert.Equal(new[] { true }, Closes);
+        // The story keeps the result for its script: 0 for a win.
+        Assert.Equal(0, States.GetFlag("puzzle_result"));
         Assert.Equal(new[] { "select_content content_type=03_Pazzle" }, Analytics.Events.Skip(events));
         Headless.Step();
         Assert.Equal(0, Bundles.Loader.RefCount("puzzle1_4_2"));
@@ -316,5 +318,6 @@ public class Puzzle1_4_2Tests : PuzzleFixture
         Tap(76, 596);
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the screen did not close");
         Assert.Equal(new[] { false }, Closes);
+        Assert.Equal(-1, States.GetFlag("puzzle_result"));
     }
 }

@@ -194,6 +194,8 @@ public class Puzzle1_5Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
 
         Assert.Equal(new[] { true }, Closes);
+        // The story keeps the result for its script: 0 for a win.
+        Assert.Equal(0, States.GetFlag("puzzle_result"));
         Assert.False(States.isDreamtime);
         Assert.False(Dreamtime.GetInstance()?.isShow ?? false);
         Assert.Equal(0f, States.fadeColor.a);
@@ -213,5 +215,6 @@ public class Puzzle1_5Tests : PuzzleFixture
         Tap(1068, 53);
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the screen did not close");
         Assert.Equal(new[] { false }, Closes);
+        Assert.Equal(-1, States.GetFlag("puzzle_result"));
     }
 }

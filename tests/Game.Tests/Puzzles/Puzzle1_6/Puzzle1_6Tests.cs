@@ -178,6 +178,8 @@ public class Puzzle1_6Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => screen.letter!.activeSelf, 120), "the letter did not show");
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
         Assert.Equal(new[] { true }, Closes);
+        // The story keeps the result for its script: 0 for a win.
+        Assert.Equal(0, States.GetFlag("puzzle_result"));
         Assert.Equal(new[] { "select_content content_type=06_Pazzle" }, Analytics.Events.Skip(events));
         Headless.Step();
         Assert.Equal(0, Bundles.Loader.RefCount("puzzle1_6"));
@@ -192,5 +194,6 @@ public class Puzzle1_6Tests : PuzzleFixture
         Tap(1068, 53);
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the screen did not close");
         Assert.Equal(new[] { false }, Closes);
+        Assert.Equal(-1, States.GetFlag("puzzle_result"));
     }
 }
