@@ -1,6 +1,6 @@
 using Engine;
-using Game.Core.Effects;
 using Game.Core.Input;
+using Game.UI.Panels;
 
 namespace Game.Puzzles.Puzzle1_4_2;
 
@@ -54,16 +54,7 @@ public sealed class ItemMoveObj : Component
         SetPicture(gameObject.Find(ADDITIVE_NAME)?.GetComponent<Image>(), maskSprite);
         _isShow = true;
         FollowPointer();
-        Tween.Stop(gameObject, FADE_TWEEN_NAME);
-        var group = GetComponent<CanvasGroup>();
-        if (!isAnime)
-        {
-            if (group != null) group.alpha = 1f;
-            yield break;
-        }
-        if (group != null) group.alpha = 0f;
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, FadeOptions);
-        yield return new WaitSeconds(FADE_DURATION);
+        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
     }
 
     public IEnumerator<object?> HideCoroutine(bool isAnime)
@@ -71,15 +62,7 @@ public sealed class ItemMoveObj : Component
         if (!_isShow) yield break;
         _isShow = false;
         SetBlink(false);
-        Tween.Stop(gameObject, FADE_TWEEN_NAME);
-        var group = GetComponent<CanvasGroup>();
-        if (!isAnime)
-        {
-            if (group != null) group.alpha = 0f;
-            yield break;
-        }
-        Tween.Value(gameObject, group?.alpha ?? 0f, 0f, FADE_DURATION, FadeOptions);
-        yield return new WaitSeconds(FADE_DURATION);
+        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
     }
 
     public void SetBlink(bool sw)
@@ -96,5 +79,4 @@ public sealed class ItemMoveObj : Component
         if (sprite != null) image.SetNativeSize();
     }
 
-    private static readonly TweenOptions FadeOptions = new() { Name = FADE_TWEEN_NAME, OnUpdate = nameof(TweenObject.OnAlphaUpdate) };
 }

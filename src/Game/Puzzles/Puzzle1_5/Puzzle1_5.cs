@@ -34,7 +34,7 @@ public sealed partial class Puzzle1_5 : PuzzleScreen<Puzzle1_5.Mode>
     }
 
     public const string CONTENT_TYPE = "05_Pazzle";
-    public const string SUB_CAMERA_NAME = "SubCamera";
+    public const string SUB_CAMERA_NAME = SubCanvas.CAMERA_NAME;
     public const string LINE_PARENT_PATH = "GameObject/LineParent";
     public const string MEDAL_PARENT_PATH = "GameObject/MedalParent";
     public const float RAD_TO_DEG = 57.29578f;
@@ -62,16 +62,8 @@ public sealed partial class Puzzle1_5 : PuzzleScreen<Puzzle1_5.Mode>
 
     protected override void OnSetUp()
     {
-        if (subCanvasPrefab == null)
-        {
-            Log.Error("Puzzle1_5: no second canvas template");
-            return;
-        }
-        subCanvas = subCanvasPrefab.Instantiate(null);
-        var canvas = subCanvas.GetComponent<SecondCanvas>();
-        var camera = CanvasCamera.Find(SUB_CAMERA_NAME);
-        if (camera == null) Log.Error("Puzzle1_5: no camera " + SUB_CAMERA_NAME);
-        if (canvas != null) canvas.worldCamera = camera;
+        subCanvas = SubCanvas.Create(subCanvasPrefab, nameof(Puzzle1_5));
+        if (subCanvas == null) return;
         lineParent = subCanvas.Find(LINE_PARENT_PATH);
         medalParent = subCanvas.Find(MEDAL_PARENT_PATH);
         if (lineParent == null || medalParent == null) Log.Error("Puzzle1_5: no " + LINE_PARENT_PATH + " or " + MEDAL_PARENT_PATH);
