@@ -37,10 +37,8 @@ public sealed class ItemMoveObj : Component
 
     private void FollowPointer()
     {
-        var parent = gameObject.Parent;
         if (!gameInput.Alive()) gameInput = GameInput.GetInstance();
-        if (gameInput == null || parent == null) return;
-        if (parent.rect.ScreenToLocal(gameInput.mousePosition.ToVector2(), out var local)) rectTransform.anchoredPosition = local;
+        DragIcon.FollowPointer(this, gameInput);
     }
 
     public void Show(Sprite? sprite, Sprite? maskSprite, bool isAnime) => StartRoutine(ShowCoroutine(sprite, maskSprite, isAnime));
@@ -54,7 +52,7 @@ public sealed class ItemMoveObj : Component
         SetPicture(gameObject.Find(ADDITIVE_NAME)?.GetComponent<Image>(), maskSprite);
         _isShow = true;
         FollowPointer();
-        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
     }
 
     public IEnumerator<object?> HideCoroutine(bool isAnime)
@@ -62,7 +60,7 @@ public sealed class ItemMoveObj : Component
         if (!_isShow) yield break;
         _isShow = false;
         SetBlink(false);
-        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
     }
 
     public void SetBlink(bool sw)

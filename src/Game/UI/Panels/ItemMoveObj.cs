@@ -33,12 +33,7 @@ public sealed class ItemMoveObj : Component
         if (_isShow) FollowPointer();
     }
 
-    private void FollowPointer()
-    {
-        var parent = gameObject.Parent;
-        if (gameInput == null || parent == null) return;
-        if (parent.rect.ScreenToLocal(gameInput.mousePosition.ToVector2(), out var local)) rectTransform.anchoredPosition = local;
-    }
+    private void FollowPointer() => DragIcon.FollowPointer(this, gameInput);
 
     public void Show(int itemNo, Sprite? sprite, bool isAnime) => StartRoutine(ShowCoroutine(itemNo, sprite, isAnime));
 
@@ -56,14 +51,14 @@ public sealed class ItemMoveObj : Component
         }
         _isShow = true;
         FollowPointer();
-        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
     }
 
     public IEnumerator<object?> HideCoroutine(bool isAnime)
     {
         if (!_isShow) yield break;
         _isShow = false;
-        yield return ItemMoveFade.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
     }
 
 }
