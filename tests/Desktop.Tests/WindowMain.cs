@@ -37,6 +37,7 @@ public static class WindowMain
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
         [ClearEffectWindowTests.JOB] = (png, report, _) => ClearEffectWindowTests.RunWindow(png, report),
         [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
+        [ChapterOnePuzzlesWindowTests.JOB] = (png, report, _) => ChapterOnePuzzlesWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)

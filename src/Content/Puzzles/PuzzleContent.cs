@@ -9,6 +9,9 @@ public static class PuzzleContent
         Puzzle1_9Template.Register();
         Puzzle1_4_1Template.Register();
         Puzzle1_4_3Template.Register();
+        Puzzle1_4_2Template.Register();
+        Puzzle1_5Template.Register();
+        Puzzle1_6Template.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
