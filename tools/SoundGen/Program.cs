@@ -16,6 +16,8 @@ public static class Program
             wave.Write(Path.Combine(desktop, "s1-1", name + ".wav"));
         foreach (var (bundle, name, wave) in PuzzleSounds.All())
             wave.Write(Path.Combine(desktop, bundle, name + ".wav"));
+        foreach (var (bundle, name, wave) in Chapter2PuzzleSounds.All())
+            wave.Write(Path.Combine(desktop, bundle, name + ".wav"));
         foreach (var (name, wave) in Music.All())
             wave.Write(Path.Combine(desktop, name.ToLowerInvariant(), name + ".wav"));
         return 0;
