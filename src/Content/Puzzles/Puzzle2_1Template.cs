@@ -53,7 +53,7 @@ public static class Puzzle2_1Template
     private static SceneObject Build()
     {
         var screen = new Screen { seAudioClips = Sounds<Screen.SEType>(BUNDLE) };
-        var (root, counter) = SearchScreenFrame.Build<Screen.Mode, ImageObj>(NAME, BUNDLE, ID, screen, Pieces,
+        var (root, counter, _) = SearchScreenFrame.Build<Screen.Mode, ImageObj>(NAME, BUNDLE, ID, screen, Pieces,
             (obj, row) => (ImageObj)obj.AddComponent(new ImageObj { imageObjType = (ImageObj.ImageObjType)row.Type }),
             (obj, _, row) =>
             {

@@ -34,8 +34,9 @@ public static class SearchScreenFrame
     /// Builds the screen's root with the frame and the pieces, each given its component by <paramref name="addPiece"/>
     /// and given its starting flags; the screen gets its window parts and is added by the caller, with the counter given back.
     /// </summary>
-    public static (SceneObject Root, Text Counter) Build<TMode, TPiece>(string name, string bundle, string puzzleId, SearchScreen<TMode, TPiece> screen,
-        IEnumerable<PieceRow> pieces, Func<SceneObject, PieceRow, TPiece> addPiece, Action<SceneObject, TPiece, PieceRow>? extra = null)
+    public static (SceneObject Root, Text Counter, SearchSceneParts.SearchWindow Window) Build<TMode, TPiece>(string name, string bundle, string puzzleId, SearchScreen<TMode, TPiece> screen,
+        IEnumerable<PieceRow> pieces, Func<SceneObject, PieceRow, TPiece> addPiece, Action<SceneObject, TPiece, PieceRow>? extra = null,
+        string? backdrop = null)
         where TMode : struct, Enum
         where TPiece : SearchImageObj
     {
@@ -47,6 +48,13 @@ public static class SearchScreenFrame
         Box("WindowFrame", frame, Window.x - 6, Window.y - 6, Window.width + 12, Window.height + 12)
             .AddComponent<Image>().color = new Color(0.55f, 0.4f, 0.22f, 1f);
         var window = SearchSceneParts.Window(root, Window);
+        if (backdrop != null)
+        {
+            // Scenery that is no piece: drawn in the window under them, never hit.
+            var bg = Box("Backdrop", window.WindowMask.gameObject, 0, 0, Window.width, Window.height);
+            bg.AddComponent<Image>().sprite = Picture(bundle, PictureName(puzzleId, backdrop));
+            bg.SetAsFirstSibling();
+        }
         foreach (var row in pieces)
         {
             var sprite = row.Type == SearchPieceType.Rect ? null : Picture(bundle, PictureName(puzzleId, row.Name));
@@ -67,7 +75,7 @@ public static class SearchScreenFrame
         var text = Label(counter, "", 30, new Color(0.2f, 0.14f, 0.08f, 1f));
         Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
         Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        return (root, text);
+        return (root, text, window);
     }
 
     /// <summary>A screen's sounds, in the order of its sound kinds up to their count.</summary>
