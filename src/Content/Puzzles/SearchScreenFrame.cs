@@ -8,7 +8,7 @@ namespace Content.Puzzles;
 /// The frame of the chapter-2 search scenes: a dimmed screen, the scene's window with its border, the counter line
 /// above it, the close button two containers below the root and the help button. A scene's pieces are given as a
 /// table in child order (the last on top); each piece's picture is the bundle's "puzzle" + id + "-" + its lower-cased
-/// name, drawn at its native size, and tap areas have none.
+/// name, drawn at its native size; tap areas have none unless they are hit by one.
 /// </summary>
 public static class SearchScreenFrame
 {
@@ -25,7 +25,7 @@ public static class SearchScreenFrame
 
     /// <summary>One piece: name, kind, place in the window (y down), size without a picture, starting flags and its tap area (y down in the piece), if any.</summary>
     public readonly record struct PieceRow(string Name, SearchPieceType Type, float X, float Y, float W, float H,
-        bool Visible = true, bool Enable = true, Rect? TapArea = null);
+        bool Visible = true, bool Enable = true, Rect? TapArea = null, bool RectPicture = false);
 
     /// <summary>The picture asset of a piece: "puzzle2-1-objb" for piece "ObjB" of puzzle "2-1".</summary>
     public static string PictureName(string puzzleId, string piece) => "puzzle" + puzzleId + "-" + piece.ToLowerInvariant();
@@ -57,7 +57,7 @@ public static class SearchScreenFrame
         }
         foreach (var row in pieces)
         {
-            var sprite = row.Type == SearchPieceType.Rect ? null : Picture(bundle, PictureName(puzzleId, row.Name));
+            var sprite = row.Type == SearchPieceType.Rect && !row.RectPicture ? null : Picture(bundle, PictureName(puzzleId, row.Name));
             var obj = SearchSceneParts.Piece(window.ObjParent, row.Name, row.X, row.Y, row.W, row.H, sprite);
             if (row.TapArea is { } tap) SearchSceneParts.CollisionTarget(obj, tap.x, tap.y, tap.width, tap.height);
             var piece = addPiece(obj, row);
