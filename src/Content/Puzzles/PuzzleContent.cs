@@ -12,6 +12,7 @@ public static class PuzzleContent
         Puzzle2_1Template.Register();
         Puzzle2_2Template.Register();
         Puzzle2_3Template.Register();
+        Puzzle2_4Template.Register();
         Puzzle2_6Template.Register();
         Puzzle2_9_bTemplate.Register();
         ClearEffectTemplate.Register();
