@@ -14,6 +14,7 @@ public static class PuzzleContent
         Puzzle2_3Template.Register();
         Puzzle2_4Template.Register();
         Puzzle2_6Template.Register();
+        Puzzle2_7Template.Register();
         Puzzle2_9_bTemplate.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
