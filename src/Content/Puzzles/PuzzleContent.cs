@@ -15,6 +15,7 @@ public static class PuzzleContent
         Puzzle2_4Template.Register();
         Puzzle2_6Template.Register();
         Puzzle2_7Template.Register();
+        Puzzle2_9_aTemplate.Register();
         Puzzle2_9_bTemplate.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
