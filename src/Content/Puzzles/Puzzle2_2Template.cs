@@ -22,7 +22,7 @@ public static class Puzzle2_2Template
     public const int INPUT_ORDER = 10;
     public const int TILE_INPUT_ORDER = 11;
     public const int BUTTON_INPUT_ORDER = 12;
-    public const float PEN_CLIP_LENGTH = 2.9f;
+    public const float PEN_CLIP_LENGTH = 3f;
     public const int NOISE_COUNT = 3;
 
     /// <summary>The row's frame on the screen (y down): the tiles' anchored places are taken from its top left.</summary>
@@ -67,7 +67,7 @@ public static class Puzzle2_2Template
         return root;
     }
 
-    /// <summary>The pen writes along a line under the row and comes back, a little longer than the longest pen sound.</summary>
+    /// <summary>The pen writes along a line under the row and comes back, as long as the pen sound itself, so it never ends before it.</summary>
     private static AnimationClip PenClip(string name)
     {
         var start = new Vector2(200, -470);
