@@ -12,6 +12,14 @@ public static class PuzzleContent
         Puzzle1_4_2Template.Register();
         Puzzle1_5Template.Register();
         Puzzle1_6Template.Register();
+        Puzzle2_1Template.Register();
+        Puzzle2_2Template.Register();
+        Puzzle2_3Template.Register();
+        Puzzle2_4Template.Register();
+        Puzzle2_6Template.Register();
+        Puzzle2_7Template.Register();
+        Puzzle2_9_aTemplate.Register();
+        Puzzle2_9_bTemplate.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
