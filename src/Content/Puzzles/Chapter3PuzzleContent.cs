@@ -1,0 +1,10 @@
+namespace Content.Puzzles;
+
+/// <summary>Registers the chapter-3 puzzle screens.</summary>
+public static class Chapter3PuzzleContent
+{
+    public static void Register()
+    {
+        Puzzle3_1Template.Register();
+    }
+}
