@@ -6,5 +6,6 @@ public static class Chapter3PuzzleContent
     public static void Register()
     {
         Puzzle3_1Template.Register();
+        Puzzle3_6Template.Register();
     }
 }
