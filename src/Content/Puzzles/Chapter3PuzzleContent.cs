@@ -8,5 +8,6 @@ public static class Chapter3PuzzleContent
         Puzzle3_1Template.Register();
         Puzzle3_6Template.Register();
         Puzzle3_3Template.Register();
+        Puzzle3_9Template.Register();
     }
 }
