@@ -9,5 +9,6 @@ public static class Chapter3PuzzleContent
         Puzzle3_6Template.Register();
         Puzzle3_3Template.Register();
         Puzzle3_9Template.Register();
+        Puzzle3_7Template.Register();
     }
 }
