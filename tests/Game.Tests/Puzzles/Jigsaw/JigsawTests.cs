@@ -11,14 +11,14 @@ using Screen = Game.Puzzles.Puzzle3_6_1.Puzzle3_6_1;
 
 namespace Game.Tests.Puzzles.Jigsaw;
 
-public class JigsawTests : PuzzleFixture
+public class JigsawTests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false, string script = "puzzleview3-6-1")
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
         GlobalStates.gameStates.storyDataName = script;
+        GlobalStates.isPuzzleView = isPuzzleView;
         screen = (Screen)Open("Puzzle3_6_1")!;
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
@@ -46,33 +46,13 @@ public class JigsawTests : PuzzleFixture
         foreach (var p in Pieces) p.targetEnable = p == piece;
     }
 
-    private void Press(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-        Hold(true);
-        Headless.Step();
-    }
-
-    private void MoveTo(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-    }
-
-    private void Release()
-    {
-        Hold(false);
-        Headless.Step();
-    }
-
     /// <summary>Takes the piece at its centre and drags it until its centre is at a place.</summary>
     private void Drag(JigsawPiece piece, Vector2 to)
     {
         var from = piece.rectTransform.anchoredPosition;
-        Press(AreaPoint(from));
-        MoveTo(AreaPoint(to));
-        Release();
+        PressAt(AreaPoint(from));
+        MoveMouseTo(AreaPoint(to));
+        ReleaseMouse();
     }
 
     [Theory]
@@ -115,13 +95,13 @@ public class JigsawTests : PuzzleFixture
         Isolate(piece);
         var start = new Vector2(400, -220);
         piece.rectTransform.anchoredPosition = start;
-        Press(AreaPoint(start));
-        MoveTo(AreaPoint(start + new Vector2(dx, dy)));
+        PressAt(AreaPoint(start));
+        MoveMouseTo(AreaPoint(start + new Vector2(dx, dy)));
         var at = piece.rectTransform.anchoredPosition;
         Assert.Equal(x ?? start.X, at.X, 3);
         Assert.Equal(y ?? start.Y, at.Y, 3);
         // Released far from the piece: a cancel, judged where the piece was left; it stays there.
-        Release();
+        ReleaseMouse();
         Headless.Step(3);
         Assert.Equal(at, piece.rectTransform.anchoredPosition);
         Assert.True(piece.targetEnable);
@@ -134,12 +114,12 @@ public class JigsawTests : PuzzleFixture
         var piece = Piece(1);
         Isolate(piece);
         piece.rectTransform.anchoredPosition = Target(piece) + new Vector2(0, 100);
-        Press(AreaPoint(piece.rectTransform.anchoredPosition));
-        MoveTo(AreaPoint(Target(piece) + new Vector2(10, 0)));
+        PressAt(AreaPoint(piece.rectTransform.anchoredPosition));
+        MoveMouseTo(AreaPoint(Target(piece) + new Vector2(10, 0)));
         Assert.True(screen.OnImageObjCancel(At(5, 5), piece.gameObject));
         Headless.Step();
         Assert.False(piece.targetEnable);
-        Release();
+        ReleaseMouse();
     }
 
     [Fact]
@@ -154,10 +134,10 @@ public class JigsawTests : PuzzleFixture
         Drag(fixedPiece, target);
         Assert.True(Headless.RunUntil(() => fixedPiece.gameObject.Parent == screen.answerParent, 120));
 
-        Press(AreaPoint(target));
+        PressAt(AreaPoint(target));
         Assert.Same(under, InputTargetManager.GetInstance()!.captureTarget);
-        MoveTo(AreaPoint(target + new Vector2(50, -20)));
-        Release();
+        MoveMouseTo(AreaPoint(target + new Vector2(50, -20)));
+        ReleaseMouse();
         Assert.Equal(target, fixedPiece.rectTransform.anchoredPosition);
         Assert.Equal(target + new Vector2(50, -20), under.rectTransform.anchoredPosition);
     }
@@ -177,10 +157,10 @@ public class JigsawTests : PuzzleFixture
             // Whatever piece the press takes goes to its own place.
             var free = Pieces.First(p => p.targetEnable);
             var at = free.rectTransform.anchoredPosition;
-            Press(AreaPoint(at));
+            PressAt(AreaPoint(at));
             var taken = (JigsawPiece)InputTargetManager.GetInstance()!.captureTarget!;
-            MoveTo(AreaPoint(at + Target(taken) - taken.rectTransform.anchoredPosition));
-            Release();
+            MoveMouseTo(AreaPoint(at + Target(taken) - taken.rectTransform.anchoredPosition));
+            ReleaseMouse();
             Assert.False(taken.targetEnable);
         }
         Assert.Equal(Mode.Main, screen.activeMode);
@@ -249,8 +229,6 @@ public class JigsawTests : PuzzleFixture
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
         OpenPlaying(isPuzzleView: true);
-        Headless.Tap(At(1012 + 56, 29 + 24));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonClosesAsLoss();
     }
 }

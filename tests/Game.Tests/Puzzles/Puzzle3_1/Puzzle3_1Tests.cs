@@ -9,16 +9,13 @@ using Screen = Game.Puzzles.Puzzle3_1.Puzzle3_1;
 
 namespace Game.Tests.Puzzles.Puzzle3_1;
 
-public class Puzzle3_1Tests : PuzzleFixture
+public class Puzzle3_1Tests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle3_1")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        ReadMessageWindow();
+        screen = OpenShown<Screen>("Puzzle3_1", isPuzzleView);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main), "play did not begin");
     }
 
@@ -148,8 +145,6 @@ public class Puzzle3_1Tests : PuzzleFixture
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
         OpenPlaying(isPuzzleView: true);
-        Headless.Tap(At(1012 + 56, 29 + 24));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonClosesAsLoss();
     }
 }

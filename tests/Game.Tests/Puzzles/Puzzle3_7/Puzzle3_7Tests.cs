@@ -10,16 +10,13 @@ using Template = Content.Puzzles.Puzzle3_7Template;
 
 namespace Game.Tests.Puzzles.Puzzle3_7;
 
-public class Puzzle3_7Tests : PuzzleFixture
+public class Puzzle3_7Tests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle3_7")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        ReadMessageWindow();
+        screen = OpenShown<Screen>("Puzzle3_7", isPuzzleView);
         WaitForMain();
     }
 
@@ -216,8 +213,6 @@ public class Puzzle3_7Tests : PuzzleFixture
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
         OpenPlaying(isPuzzleView: true);
-        Headless.Tap(At(1012 + 56, 29 + 24));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonClosesAsLoss();
     }
 }

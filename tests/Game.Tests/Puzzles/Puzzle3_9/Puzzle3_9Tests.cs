@@ -12,16 +12,13 @@ using Screen = Game.Puzzles.Puzzle3_9.Puzzle3_9;
 
 namespace Game.Tests.Puzzles.Puzzle3_9;
 
-public class Puzzle3_9Tests : PuzzleFixture
+public class Puzzle3_9Tests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle3_9")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        ReadMessageWindow();
+        screen = OpenShown<Screen>("Puzzle3_9", isPuzzleView);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main), "play did not begin");
     }
 
@@ -131,8 +128,6 @@ public class Puzzle3_9Tests : PuzzleFixture
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
         OpenPlaying(isPuzzleView: true);
-        Headless.Tap(At(1012 + 56, 29 + 24));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonClosesAsLoss();
     }
 }
