@@ -35,6 +35,7 @@ public static class WindowMain
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_9"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_9", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_1"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_1", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
+        [Chapter3PuzzleWindowTests.JOB] = (png, report, _) => Chapter3PuzzleWindowTests.RunWindow(png, report),
     };
 
     public static int Main(string[] args)
