@@ -26,12 +26,15 @@ public sealed class TargetObj : Component
         if (imageObj != null) GroupAlpha.Set(imageObj, 0f);
     }
 
-    /// <summary>Whether the pointer's screen position hits the thing; <paramref name="parent"/> is the book's window.</summary>
+    /// <summary>
+    /// Whether the pointer's screen position hits the thing; <paramref name="parent"/> is the book's window, whose
+    /// space the things share, so the picture test takes the point into it.
+    /// </summary>
     public bool Contains(RectTransform parent, Vector2 position)
     {
         if (!isEnable || !isVisible) return false;
         return hitTestImageAlpha
-            ? Tools.ContainsImage(gameObject, gameObject.Parent?.rect, gameObject.Host.ScreenToWorld(position))
+            ? Tools.ContainsImage(gameObject, parent, gameObject.Host.ScreenToWorld(position))
             : rectTransform.ContainsScreenPoint(position);
     }
 
