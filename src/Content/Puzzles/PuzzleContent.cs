@@ -20,6 +20,7 @@ public static class PuzzleContent
         Puzzle2_7Template.Register();
         Puzzle2_9_aTemplate.Register();
         Puzzle2_9_bTemplate.Register();
+        Chapter3PuzzleContent.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
