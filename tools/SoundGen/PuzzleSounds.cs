@@ -21,5 +21,6 @@ public static class PuzzleSounds
         yield return ("puzzle1_4_3", "S018", new Wave(0.15f).Tone(0, 0.1f, 1400, 0.35f, 40, shape: Shape.Square).Tone(0.04f, 0.08f, 1800, 0.25f, 45));
         yield return ("puzzle1_4_3", "S019", new Wave(0.3f).Noise(0, 0.26f, 0.35f, 0.06f, 10, 19).Tone(0, 0.2f, 500, 0.12f, 12, glideTo: 900));
         yield return ("puzzle1_4_3", "S020", new Wave(1.2f).Tone(0, 0.3f, 784, 0.35f, 4).Tone(0.15f, 0.3f, 988, 0.35f, 4).Tone(0.3f, 0.8f, 1318, 0.35f, 3));
+        foreach (var sound in Chapter4Sounds.All()) yield return sound;
     }
 }
