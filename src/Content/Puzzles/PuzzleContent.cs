@@ -9,6 +9,7 @@ public static class PuzzleContent
         Puzzle1_9Template.Register();
         Puzzle1_4_1Template.Register();
         Puzzle1_4_3Template.Register();
+        Puzzle4_1Template.Register();
         Puzzle4_2_aTemplate.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
