@@ -11,6 +11,7 @@ public static class PuzzleContent
         Puzzle1_4_3Template.Register();
         Puzzle4_1Template.Register();
         Puzzle4_2_aTemplate.Register();
+        Puzzle4_4Template.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
     }
