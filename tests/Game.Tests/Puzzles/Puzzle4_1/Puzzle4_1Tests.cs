@@ -5,6 +5,7 @@ using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle4_1;
+using Game.Tests.Puzzles.Common;
 using Xunit;
 using Face = Game.Puzzles.Puzzle4_1.TrainObj.Face;
 using Mode = Game.Puzzles.Puzzle4_1.Puzzle4_1.Mode;
@@ -12,16 +13,13 @@ using Screen = Game.Puzzles.Puzzle4_1.Puzzle4_1;
 
 namespace Game.Tests.Puzzles.Puzzle4_1;
 
-public class Puzzle4_1Tests : PuzzleFixture
+public class Puzzle4_1Tests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        Analytics.Initialize();
-        screen = (Screen)Open(Puzzle4_1Template.NAME)!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+        screen = OpenScreen<Screen>(Puzzle4_1Template.NAME, isPuzzleView);
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
     }
@@ -271,26 +269,18 @@ public class Puzzle4_1Tests : PuzzleFixture
     [Fact]
     public void The_story_s_puzzle_command_opens_it_and_a_win_stores_0_in_the_puzzle_result()
     {
-        GlobalStates.isPuzzleView = false;
-        var story = OpenStory("<PUZZLE>4-1\n<END>\n");
-        Assert.True(Headless.RunUntil(() => (screen = Engine.Scenes.FindObjectOfType<Screen>()!) != null, 300), "4-1 did not open");
+        (var story, screen) = OpenFromStory<Screen>("4-1");
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
         int[] own = { 2, 18, 26, 42 };
         for (var i = 0; i < Screen.TRAIN_LEN; i++) PutTrain(i, own[i]);
-        Assert.True(Headless.RunUntil(() => story.activeMode != Game.Story.Story.Mode.Wait, 1800), "the story did not resume");
-        Assert.Equal(0, GlobalStates.gameStates.GetFlag(Game.Story.Story.PUZZLE_RESULT_FLAG));
+        Assert.Equal(0, WaitForPuzzleResult(story));
     }
 
     [Fact]
     public void In_the_puzzle_collection_the_close_button_ends_it_as_not_won_without_an_event()
     {
         OpenPlaying(isPuzzleView: true);
-        var events = Analytics.Events.Count;
-        var close = Game.Puzzles.Common.LaterPuzzleScreen<Mode>.FindCloseButton(screen.gameObject, 2)!;
-        Headless.Tap(Host.WorldToScreen(close.rect.LocalToWorldPoint(close.rect.rect.center)));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
-        Assert.Equal(events, Analytics.Events.Count);
+        CloseInCollection<Mode>(screen, 2);
     }
 }

@@ -5,13 +5,14 @@ using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle4_2_a;
+using Game.Tests.Puzzles.Common;
 using Xunit;
 using Mode = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a.Mode;
 using Screen = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a;
 
 namespace Game.Tests.Puzzles.Puzzle4_2_a;
 
-public class Puzzle4_2_aTests : PuzzleFixture
+public class Puzzle4_2_aTests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
@@ -19,10 +20,7 @@ public class Puzzle4_2_aTests : PuzzleFixture
 
     private void OpenPlaying(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        Analytics.Initialize();
-        screen = (Screen)Open(Puzzle4_2_aTemplate.NAME)!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+        screen = OpenScreen<Screen>(Puzzle4_2_aTemplate.NAME, isPuzzleView);
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
     }
@@ -195,21 +193,13 @@ public class Puzzle4_2_aTests : PuzzleFixture
     public void In_the_puzzle_collection_the_close_button_ends_it_as_not_won_without_an_event()
     {
         OpenPlaying(isPuzzleView: true);
-        var events = Analytics.Events.Count;
-        var close = LaterClose();
-        Assert.NotNull(close);
-        Headless.Tap(Host.WorldToScreen(close!.rect.LocalToWorldPoint(close.rect.rect.center)));
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
-        Assert.Equal(events, Analytics.Events.Count);
+        CloseInCollection<Mode>(screen, 2);
     }
 
     [Fact]
     public void The_story_s_puzzle_command_opens_it_and_a_win_stores_0_in_the_puzzle_result()
     {
-        GlobalStates.isPuzzleView = false;
-        var story = OpenStory("<PUZZLE>4-2-a\n<END>\n");
-        Assert.True(Headless.RunUntil(() => (screen = Engine.Scenes.FindObjectOfType<Screen>()!) != null, 300), "4-2-a did not open");
+        (var story, screen) = OpenFromStory<Screen>("4-2-a");
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
         foreach (var wheel in screen.wheelObjs)
@@ -217,9 +207,6 @@ public class Puzzle4_2_aTests : PuzzleFixture
             wheel.RotateZ = 5f;
             Drag(wheel, new Vector2(80, 0), new Vector2(80, -1));
         }
-        Assert.True(Headless.RunUntil(() => story.activeMode != Game.Story.Story.Mode.Wait, 1200), "the story did not resume");
-        Assert.Equal(0, GlobalStates.gameStates.GetFlag(Game.Story.Story.PUZZLE_RESULT_FLAG));
+        Assert.Equal(0, WaitForPuzzleResult(story));
     }
-
-    private SceneObject? LaterClose() => Game.Puzzles.Common.LaterPuzzleScreen<Mode>.FindCloseButton(screen.gameObject, 2);
 }

@@ -5,6 +5,7 @@ using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle4_4;
+using Game.Tests.Puzzles.Common;
 using Dreamtime = Game.Story.Dreamtime;
 using DispObj = Game.Puzzles.Puzzle4_4.DispObj;
 using Xunit;
@@ -13,7 +14,7 @@ using Screen = Game.Puzzles.Puzzle4_4.Puzzle4_4;
 
 namespace Game.Tests.Puzzles.Puzzle4_4;
 
-public class Puzzle4_4Tests : PuzzleFixture
+public class Puzzle4_4Tests : LaterPuzzleFixture
 {
     private Screen screen = null!;
 
@@ -23,10 +24,7 @@ public class Puzzle4_4Tests : PuzzleFixture
 
     private Screen OpenScreen(bool isPuzzleView = false)
     {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        Analytics.Initialize();
-        screen = (Screen)Open(Puzzle4_4Template.NAME)!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+        screen = OpenScreen<Screen>(Puzzle4_4Template.NAME, isPuzzleView);
         return screen;
     }
 
@@ -39,7 +37,7 @@ public class Puzzle4_4Tests : PuzzleFixture
 
     private IEnumerable<DispObj> Layers() => screen.objParent!.Children.Select(c => c.GetComponent<DispObj>()!);
 
-    private Vector2 ScreenPoint(SceneObject area) => Host.WorldToScreen(area.rect.LocalToWorldPoint(area.rect.rect.center));
+    private Vector2 ScreenPoint(SceneObject area) => CentreOf(area);
 
     private Vector2 DragOffset()
     {
@@ -287,34 +285,28 @@ public class Puzzle4_4Tests : PuzzleFixture
     public void Closed_in_the_puzzle_collection_it_goes_through_the_black_a_second_the_fade_and_the_dream_s_end()
     {
         OpenPlaying(isPuzzleView: true);
-        var events = Analytics.Events.Count;
-        var close = Game.Puzzles.Common.LaterPuzzleScreen<Mode>.FindCloseButton(screen.gameObject, Screen.CLOSE_BUTTON_DEPTH)!;
-        Headless.Tap(ScreenPoint(close));
-        Assert.Equal(Mode.None, screen.activeMode);
-        Assert.True(Headless.RunUntil(() => Cover.a == 1f, 60));
-        var black = Host.GameSeconds;
-        Headless.RunSeconds(0.9f);
-        Assert.Equal(1f, Alpha(screen.gameObject));
-        Assert.True(Headless.RunUntil(() => Alpha(screen.gameObject) < 1f, 30));
-        Assert.Equal(1f, Host.GameSeconds - black, 0.05f);
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 300));
-        Assert.Equal(new[] { false }, Closes);
+        CloseInCollection<Mode>(screen, Screen.CLOSE_BUTTON_DEPTH, () =>
+        {
+            Assert.Equal(Mode.None, screen.activeMode);
+            Assert.True(Headless.RunUntil(() => Cover.a == 1f, 60));
+            var black = Host.GameSeconds;
+            Headless.RunSeconds(0.9f);
+            Assert.Equal(1f, Alpha(screen.gameObject));
+            Assert.True(Headless.RunUntil(() => Alpha(screen.gameObject) < 1f, 30));
+            Assert.Equal(1f, Host.GameSeconds - black, 0.05f);
+        });
         Assert.Null(Dreamtime.GetInstance());
         Assert.Equal(0f, Cover.a);
-        Assert.Equal(events, Analytics.Events.Count);
     }
 
     [Fact]
     public void The_story_s_puzzle_command_opens_it_and_the_close_stores_minus_1_in_the_puzzle_result()
     {
-        GlobalStates.isPuzzleView = false;
-        var story = OpenStory("<PUZZLE>4-4\n<END>\n");
-        Assert.True(Headless.RunUntil(() => (screen = Engine.Scenes.FindObjectOfType<Screen>()!) != null, 300), "4-4 did not open");
+        (var story, screen) = OpenFromStory<Screen>("4-4");
         ReadMessageWindow();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main), "play did not begin");
         screen.Hide(false, true);
-        Assert.True(Headless.RunUntil(() => story.activeMode != Game.Story.Story.Mode.Wait, 1200), "the story did not resume");
-        Assert.Equal(-1, GlobalStates.gameStates.GetFlag(Game.Story.Story.PUZZLE_RESULT_FLAG));
+        Assert.Equal(-1, WaitForPuzzleResult(story));
         Assert.Null(Dreamtime.GetInstance());
     }
 }
