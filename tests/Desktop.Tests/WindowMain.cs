@@ -35,6 +35,9 @@ public static class WindowMain
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_9"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_9", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_1"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_1", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_1"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_1", png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_2_a"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_2_a", png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_4"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_4", png, report),
     };
 
     public static int Main(string[] args)
