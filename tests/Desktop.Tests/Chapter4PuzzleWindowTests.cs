@@ -42,16 +42,26 @@ public sealed class Chapter4PuzzleWindowTests
         switch (name)
         {
             case "Puzzle4_1":
-                // The blue loop's rail at its top left straight, on the track's green ground.
-                var rail = At(120 + 100, 70 + 215);
-                Assert.True(rail.b > 0.6f && rail.b > rail.r + 0.3f, $"the blue rail should show, was {rail}");
+                // The blue loop's left straight (a passing train covers a few samples at most), on the track's green ground.
+                var blue = 0;
+                for (var y = 256; y <= 346; y += 10)
+                {
+                    var c = At(120 + 50, 70 + y);
+                    if (c.b > 0.6f && c.b > c.r + 0.3f) blue++;
+                }
+                Assert.True(blue > 5, $"the blue rail should show, {blue} blue samples");
                 var ground = At(120 + 600, 70 + 40);
                 Assert.True(ground.g > 0.5f && ground.g > ground.b, $"the track's ground should show, was {ground}");
                 break;
             case "Puzzle4_2_a":
-                // The middle wheel's green ring beside its hub.
-                var wheel = At(568 + 70, 340);
-                Assert.True(wheel.g > 0.45f && wheel.g > wheel.r + 0.15f, $"the middle wheel should show, was {wheel}");
+                // The middle wheel's green face around its hub, wherever its random angle puts the mark.
+                var green = 0;
+                for (var a = 0; a < 360; a += 15)
+                {
+                    var c = At(568 + 75 * MathF.Cos(a * MathF.PI / 180f), 340 + 75 * MathF.Sin(a * MathF.PI / 180f));
+                    if (c.g > 0.45f && c.g > c.r + 0.15f) green++;
+                }
+                Assert.True(green > 12, $"the middle wheel should show, {green} green samples");
                 break;
             default:
                 // The manual's paper at its lower corner, and the black cover cleared over the machine's board.
