@@ -21,6 +21,9 @@ public static class PuzzleContent
         Puzzle2_9_aTemplate.Register();
         Puzzle2_9_bTemplate.Register();
         Chapter3PuzzleContent.Register();
+        Puzzle4_1Template.Register();
+        Puzzle4_2_aTemplate.Register();
+        Puzzle4_4Template.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
