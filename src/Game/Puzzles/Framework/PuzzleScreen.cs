@@ -60,8 +60,11 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
     protected void ApplyCloseButtonRule()
     {
         if (GlobalStates.isPuzzleView) return;
-        gameObject.Find(CLOSE_BUTTON_PATH)?.SetActive(false);
+        FindCloseButton()?.SetActive(false);
     }
+
+    /// <summary>The screen's close button, or null when its template has none where the screen looks.</summary>
+    protected virtual SceneObject? FindCloseButton() => gameObject.Find(CLOSE_BUTTON_PATH);
 
     public override void Show(bool isAnime)
     {
@@ -90,17 +93,28 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
     }
 
     /// <summary>The listener of the screen's buttons, bound in its template.</summary>
-    public void OnButtonClick(SceneObject obj)
+    public virtual void OnButtonClick(SceneObject obj)
     {
         if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
-        CommonSE.PlaySE(CommonSE.SEType.Select, 1f);
+        PlaySelectSE();
+        OnNamedButtonClick(obj);
+    }
+
+    /// <summary>What a click does by the button's name, after the checks and the sound of the screen's button form.</summary>
+    protected void OnNamedButtonClick(SceneObject obj)
+    {
         switch (obj.name)
         {
-            case HELP_BUTTON_NAME: ShowHelp(isStart: false); break;
+            case HELP_BUTTON_NAME: OnHelpButtonClick(); break;
             case CLOSE_BUTTON_NAME: Hide(false, true); break;
             default: OnOtherButtonClick(obj); break;
         }
     }
+
+    protected static void PlaySelectSE() => CommonSE.PlaySE(CommonSE.SEType.Select, 1f);
+
+    /// <summary>The help button shows the pages again; its close changes no mode.</summary>
+    protected virtual void OnHelpButtonClick() => ShowHelp(isStart: false);
 
     /// <summary>A click on a button of the screen's own; the shared ones do nothing more.</summary>
     protected virtual void OnOtherButtonClick(SceneObject obj) { }

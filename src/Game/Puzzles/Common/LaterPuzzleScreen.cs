@@ -1,0 +1,103 @@
+using Engine;
+using Game.Core;
+using Game.Core.State;
+using Game.Puzzles.Framework;
+
+namespace Game.Puzzles.Common;
+
+/// <summary>
+/// The shared screen shape of the puzzles after chapter 1, on top of <see cref="PuzzleScreen{TMode}"/>. Each screen
+/// picks its row: the depth of its frame (the close button is "CloseButton" under "Frame", that many unnamed
+/// container levels below the root), its help rule, its button form, whether its buttons act only in Main, and
+/// whether the three-argument hide goes through the pattern too. Both hides set mode None and report a win made
+/// outside the puzzle collection once; <see cref="OnHideStart"/> lets a screen act on the result just before.
+/// </summary>
+public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode : struct, Enum
+{
+    public const string FRAME_NAME = "Frame";
+    public const int DEFAULT_CLOSE_BUTTON_DEPTH = 2;
+
+    /// <summary>Container levels between the screen's root and its "Frame": 1, 2 (most screens) or 3.</summary>
+    protected virtual int CloseButtonDepth => DEFAULT_CLOSE_BUTTON_DEPTH;
+
+    protected virtual PuzzleHelpRule HelpRule => PuzzleHelpRule.Standard;
+
+    protected virtual PuzzleButtonForm ButtonForm => PuzzleButtonForm.Standard;
+
+    /// <summary>True for screens whose three-argument hide also stops the mode machine and reports the win.</summary>
+    protected virtual bool IsTimedHideOwn => false;
+
+    protected override SceneObject? FindCloseButton() => FindCloseButton(gameObject, CloseButtonDepth);
+
+    /// <summary>
+    /// The "CloseButton" of the first "Frame" that lies exactly <paramref name="depth"/> levels of containers below
+    /// <paramref name="root"/>, whatever the containers are called; null when there is none at that depth.
+    /// </summary>
+    public static SceneObject? FindCloseButton(SceneObject root, int depth)
+    {
+        if (depth < 0) return null;
+        return FindAtDepth(root, depth);
+    }
+
+    private static SceneObject? FindAtDepth(SceneObject container, int depth)
+    {
+        foreach (var child in container.Children)
+        {
+            if (child.IsDestroyed) continue;
+            var found = depth == 0
+                ? child.name == FRAME_NAME ? child.Find(CLOSE_BUTTON_NAME) : null
+                : FindAtDepth(child, depth - 1);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public override void OnDidShow()
+    {
+        if (HelpRule == PuzzleHelpRule.InputOff) SetInputEnable(false);
+        base.OnDidShow();
+    }
+
+    public override void OnButtonClick(SceneObject obj)
+    {
+        if (ButtonForm == PuzzleButtonForm.Standard)
+        {
+            base.OnButtonClick(obj);
+            return;
+        }
+        if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
+        if (obj.name is HELP_BUTTON_NAME or CLOSE_BUTTON_NAME) PlaySelectSE();
+        OnNamedButtonClick(obj);
+    }
+
+    /// <summary>Whether the screen's own input gate accepts input; the pieces gated by it follow.</summary>
+    protected void SetInputEnable(bool sw)
+    {
+        var gate = Gate;
+        if (gate != null) gate.inputEnable = sw;
+    }
+
+    public override void Hide(bool isWin, bool isAnime) => HideScreen(isWin, isAnime, FADE_DURATION);
+
+    public override void Hide(bool isWin, bool isAnime, float fadeDuration)
+    {
+        if (IsTimedHideOwn) HideScreen(isWin, isAnime, fadeDuration);
+        else base.Hide(isWin, isAnime, fadeDuration);
+    }
+
+    /// <summary>Called when a shown screen starts to hide, before its mode machine stops.</summary>
+    protected virtual void OnHideStart(bool isWin) { }
+
+    /// <summary>
+    /// The pattern's hide: mode None, the win's report outside the puzzle collection, then the base's hide routine.
+    /// A screen already hiding only hears the mode again, so the story and the report see one end.
+    /// </summary>
+    protected void HideScreen(bool isWin, bool isAnime, float fadeDuration)
+    {
+        var first = isShow;
+        if (first) OnHideStart(isWin);
+        SetMode(ModeNone);
+        if (first && isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
+        StartRoutine(HideCoroutine(isWin, isAnime, fadeDuration));
+    }
+}
