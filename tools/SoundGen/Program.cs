@@ -14,7 +14,7 @@ public static class Program
             wave.Write(Path.Combine(desktop, "etc_asset_common", name + ".wav"));
         foreach (var (name, wave) in StageSounds.All())
             wave.Write(Path.Combine(desktop, "s1-1", name + ".wav"));
-        foreach (var (bundle, name, wave) in PuzzleSounds.All())
+        foreach (var (bundle, name, wave) in PuzzleSounds.All().Concat(Chapter5Sounds.All()))
             wave.Write(Path.Combine(desktop, bundle, name + ".wav"));
         foreach (var (name, wave) in Music.All())
             wave.Write(Path.Combine(desktop, name.ToLowerInvariant(), name + ".wav"));
