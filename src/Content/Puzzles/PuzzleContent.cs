@@ -9,6 +9,7 @@ public static class PuzzleContent
         Puzzle1_9Template.Register();
         Puzzle1_4_1Template.Register();
         Puzzle1_4_3Template.Register();
+        Puzzle5_1_reTemplate.Register();
         Puzzle5_6_aTemplate.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();

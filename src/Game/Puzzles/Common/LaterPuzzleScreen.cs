@@ -70,6 +70,20 @@ public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode
         OnNamedButtonClick(obj);
     }
 
+    /// <summary>A mode's entry that goes straight on to the next mode.</summary>
+    protected IEnumerator<object?> SetModeRoutine(TMode mode)
+    {
+        SetMode(mode);
+        yield break;
+    }
+
+    /// <summary>A play mode's entry: the screen's gate, and the pieces gated by it, take input again.</summary>
+    protected IEnumerator<object?> InputOnRoutine()
+    {
+        SetInputEnable(true);
+        yield break;
+    }
+
     /// <summary>Whether the screen's own input gate accepts input; the pieces gated by it follow.</summary>
     protected void SetInputEnable(bool sw)
     {

@@ -95,27 +95,15 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
 
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {
-        Mode.Start => Then(Mode.GameStart),
+        Mode.Start => SetModeRoutine(Mode.GameStart),
         Mode.GameStart => GameStartCoroutine(),
         Mode.PhaseStart => PhaseStartCoroutine(),
-        Mode.Main => InputOn(),
+        Mode.Main => InputOnRoutine(),
         Mode.PhaseEnd => PhaseEndCoroutine(),
         Mode.GameEnd => GameEndCoroutine(),
         Mode.GameWin => ShowClearEffectCoroutine(),
         _ => null,
     };
-
-    private IEnumerator<object?> Then(Mode mode)
-    {
-        SetMode(mode);
-        yield break;
-    }
-
-    private IEnumerator<object?> InputOn()
-    {
-        SetInputEnable(true);
-        yield break;
-    }
 
     public IEnumerator<object?> GameStartCoroutine()
     {
@@ -137,7 +125,7 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
             var n = items[i];
             if (n < 0) continue;
             var entry = infoImageObjs[i];
-            entry?.GetComponent<InfoImageObj>()?.SetImage(SpriteAt(infoSprites, n), SpriteAt(infoCheckSprites, n));
+            entry?.GetComponent<InfoImageObj>()?.SetImage(ScreenObjects.SpriteAt(infoSprites, n), ScreenObjects.SpriteAt(infoCheckSprites, n));
             ScreenTweens.Alpha(entry, 0f, 1f, FADE_DURATION_1S);
         }
         yield return new WaitSeconds(FADE_DURATION_1S);
@@ -183,7 +171,4 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
         yield return new WaitSeconds(END_WAIT);
         SetMode(Mode.GameWin);
     }
-
-    private static Sprite? SpriteAt(List<Sprite?> sprites, int index) =>
-        index >= 0 && index < sprites.Count ? sprites[index] : null;
 }
