@@ -10,6 +10,7 @@ public static class PuzzleContent
         Puzzle1_4_1Template.Register();
         Puzzle1_4_3Template.Register();
         Puzzle5_1_reTemplate.Register();
+        Puzzle5_2Template.Register();
         Puzzle5_6_aTemplate.Register();
         Puzzle5_7Template.Register();
         ClearEffectTemplate.Register();
