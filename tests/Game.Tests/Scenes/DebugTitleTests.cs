@@ -93,7 +93,7 @@ public sealed class DebugTitleTests : SceneFixture
     }
 
     [Theory]
-    [InlineData("Puzzle5_1_re", "5-1-re", "Puzzle5_1_re")]
+    [InlineData("Puzzle4_2_a", "4-2-a", "Puzzle4_2_a")]
     [InlineData("Puzzle2_9_b", "2-9-b", "Puzzle2_9_b")]
     public void APuzzleWithoutItsScreenYetIsLoggedAndTheStoryGoesOn(string button, string id, string template)
     {

@@ -73,11 +73,8 @@ public sealed partial class Puzzle5_1_re : LaterPuzzleScreen<Puzzle5_1_re.Mode>
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
 
-    // The photos take their own clicks; the screen keeps the touch only while the player plays.
-    public override bool OnMousePush(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseMove(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMousePull(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseCancel(Vector3 position) => activeMode == Mode.Main;
+    // The pieces take their own touches; the screen keeps the touch only while the player plays.
+    protected override bool TakesPointerInMain => true;
 
     protected override void OnOtherButtonClick(SceneObject obj) => SetSelect(obj);
 

@@ -92,10 +92,8 @@ public sealed partial class Puzzle5_2 : LaterPuzzleScreen<Puzzle5_2.Mode>
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
 
-    public override bool OnMousePush(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseMove(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMousePull(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseCancel(Vector3 position) => activeMode == Mode.Main;
+    // The pieces take their own touches; the screen keeps the touch only while the player plays.
+    protected override bool TakesPointerInMain => true;
 
     protected override void OnSetUp()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Puzzles.Common;
 using Game.Story;
@@ -80,11 +79,8 @@ public sealed class Puzzle5_7 : LaterPuzzleScreen<Puzzle5_7.Mode>
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
 
-    // Pieces and markers take their own taps; the screen keeps the touch only while the player plays.
-    public override bool OnMousePush(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseMove(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMousePull(Vector3 position) => activeMode == Mode.Main;
-    public override bool OnMouseCancel(Vector3 position) => activeMode == Mode.Main;
+    // The pieces take their own touches; the screen keeps the touch only while the player plays.
+    protected override bool TakesPointerInMain => true;
 
     protected override void OnOtherButtonClick(SceneObject obj)
     {

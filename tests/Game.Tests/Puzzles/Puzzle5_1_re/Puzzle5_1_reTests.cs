@@ -10,31 +10,11 @@ using Template = Content.Puzzles.Puzzle5_1_reTemplate;
 
 namespace Game.Tests.Puzzles.Puzzle5_1_re;
 
-public class Puzzle5_1_reTests : PuzzleFixture
+public class Puzzle5_1_reTests : LaterPuzzleFixture<Screen>
 {
-    private Screen screen = null!;
+    protected override string PuzzleName => "Puzzle5_1_re";
 
-    private void OpenPlaying(bool isPuzzleView = false)
-    {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        OpenDealing(isPuzzleView);
-        WaitForMain();
-    }
-
-    private void OpenDealing(bool isPuzzleView = false)
-    {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle5_1_re")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.NotEmpty(ReadMessageWindow());
-    }
-
-    private void WaitForMain() =>
-        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main && GateOn(), 900), $"still in {screen.activeMode}");
-
-    private bool GateOn() => screen.GetComponent<GameInputTarget>()!.inputEnable;
-
-    private AudioSource Source => SE.GetInstance()!.audioSource!;
+    protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
 
     private AudioClip? Clip(Screen.SEType se) => screen.seAudioClips[(int)se];
 
@@ -49,8 +29,7 @@ public class Puzzle5_1_reTests : PuzzleFixture
     /// <summary>Clicks a photo of the current phase and gives the clip the scene's player started.</summary>
     private AudioClip? Pick(int index)
     {
-        Source.Stop();
-        Source.clip = null;
+        ClearSound();
         Headless.Tap(PointOf(Photo(index)));
         return Source.clip;
     }
@@ -88,7 +67,7 @@ public class Puzzle5_1_reTests : PuzzleFixture
     [Fact]
     public void The_deal_starts_at_index_0_one_photo_every_fifth_of_a_second_each_with_its_sound_and_later_ones_on_top()
     {
-        OpenDealing();
+        OpenShown();
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.PhaseStart, 60));
         var photos = screen.imageObjList[0];
         // All made on the pile, disabled; phase 0's photo 0 made last, on top.
@@ -106,7 +85,7 @@ public class Puzzle5_1_reTests : PuzzleFixture
         Assert.Equal(screen.moveParent, photos[1]!.gameObject.Parent);
         Assert.False(GateOn());
 
-        WaitForMain();
+        WaitForPlay();
         var order = screen.ImageObjParent!.Children.TakeLast(8).ToList();
         Assert.Equal(photos.Select(p => p!.gameObject), order);
         for (var i = 0; i < 8; i++)
@@ -179,7 +158,7 @@ public class Puzzle5_1_reTests : PuzzleFixture
         OpenPlaying();
         for (var p = 0; p < 3; p++)
         {
-            if (p > 0) WaitForMain();
+            if (p > 0) WaitForPlay();
             Assert.Equal(p, screen.phase);
             if (p == 2)
             {
@@ -211,8 +190,7 @@ public class Puzzle5_1_reTests : PuzzleFixture
     public void A_click_on_another_button_plays_the_pick_sound_only()
     {
         OpenPlaying();
-        Source.Stop();
-        Source.clip = null;
+        ClearSound();
         screen.OnButtonClick(new SceneObject("Other", screen.gameObject));
         Assert.Equal(Clip(Screen.SEType.S029), Source.clip);
         Assert.Equal(0, screen.checkCount);
@@ -222,9 +200,6 @@ public class Puzzle5_1_reTests : PuzzleFixture
     [Fact]
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
-        OpenPlaying(isPuzzleView: true);
-        Tap(1020 + 52, 29 + 24);
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonLoses(1020 + 52, 29 + 24);
     }
 }

@@ -9,8 +9,12 @@ using Screen = Game.Puzzles.Puzzle5_2.Puzzle5_2;
 
 namespace Game.Tests.Puzzles.Puzzle5_2;
 
-public class Puzzle5_2Tests : PuzzleFixture
+public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
 {
+    protected override string PuzzleName => "Puzzle5_2";
+
+    protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
+
     /// <summary>A set of routes that clears each phase: the mark and its cells from start to goal.</summary>
     private static readonly (Screen.Mark Mark, int[] Cells)[][] Routes =
     {
@@ -34,24 +38,6 @@ public class Puzzle5_2Tests : PuzzleFixture
             (Screen.Mark.Black, new[] { 11, 4, 5, 6, 13, 20, 27, 34, 41, 48 }),
         },
     };
-
-    private Screen screen = null!;
-
-    private void OpenPlaying(bool isPuzzleView = false)
-    {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle5_2")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.NotEmpty(ReadMessageWindow());
-        WaitForMain();
-    }
-
-    private void WaitForMain() =>
-        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main && GateOn(), 900), $"still in {screen.activeMode}");
-
-    private bool GateOn() => screen.GetComponent<GameInputTarget>()!.inputEnable;
-
-    private AudioSource Source => SE.GetInstance()!.audioSource!;
 
     /// <summary>The middle of a cell in the marks' parent, whose top left corner is the screen's.</summary>
     private static Vector2 Local(int pos) => Screen.GetPosition(pos) + new Vector2(32, -32);
@@ -218,7 +204,7 @@ public class Puzzle5_2Tests : PuzzleFixture
         Assert.Equal(1, screen.phase);
         Headless.RunSeconds(4.1f);
         Assert.Equal(Vector2.Zero, screen.bgObj!.rect.anchoredPosition);
-        WaitForMain();
+        WaitForPlay();
         Assert.Equal(14, screen.startGoalMarkParent!.Children.Count(c => !c.IsDestroying));
         Assert.Equal(7, screen.Marks().Count());
         Assert.All(Enumerable.Range(0, Screen.BAN_MAX), p => Assert.False(screen.GetLineObj(p)!.IsShow));
@@ -247,9 +233,6 @@ public class Puzzle5_2Tests : PuzzleFixture
     [Fact]
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
-        OpenPlaying(isPuzzleView: true);
-        Tap(1012 + 56, 29 + 24);
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonLoses(1012 + 56, 29 + 24);
     }
 }

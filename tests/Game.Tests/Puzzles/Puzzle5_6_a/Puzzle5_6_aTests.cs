@@ -9,23 +9,11 @@ using Template = Content.Puzzles.Puzzle5_6_aTemplate;
 
 namespace Game.Tests.Puzzles.Puzzle5_6_a;
 
-public class Puzzle5_6_aTests : PuzzleFixture
+public class Puzzle5_6_aTests : LaterPuzzleFixture<Screen>
 {
-    private Screen screen = null!;
+    protected override string PuzzleName => "Puzzle5_6_a";
 
-    private void OpenPlaying(bool isPuzzleView = false)
-    {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle5_6_a")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.NotEmpty(ReadMessageWindow());
-        WaitForMain();
-    }
-
-    private void WaitForMain() =>
-        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main && GateOn(), 600), $"still in {screen.activeMode}");
-
-    private bool GateOn() => screen.GetComponent<Game.Core.Input.GameInputTarget>()!.inputEnable;
+    protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
 
     private static Vector2 PiecePoint(string name, float dx = 0, float dy = 0)
     {
@@ -35,15 +23,12 @@ public class Puzzle5_6_aTests : PuzzleFixture
 
     private SceneObject Piece(string name) => screen.objParent!.Find(name)!;
 
-    private AudioSource Source => SE.GetInstance()!.audioSource!;
-
     private AudioClip? Clip(Screen.SEType se) => screen.seAudioClips[(int)se];
 
     /// <summary>Taps the piece and reports whether the screen's find sound started.</summary>
     private bool TapSounds(string name, float dx = 0, float dy = 0)
     {
-        Source.Stop();
-        Source.clip = null;
+        ClearSound();
         Headless.Tap(PiecePoint(name, dx, dy));
         return Source.clip == Clip(Screen.SEType.S030);
     }
@@ -57,9 +42,7 @@ public class Puzzle5_6_aTests : PuzzleFixture
     [Fact]
     public void The_first_list_becomes_playable_after_the_uncovering_and_the_panel_s_fade()
     {
-        GlobalStates.isPuzzleView = false;
-        screen = (Screen)Open("Puzzle5_6_a")!;
-        ReadMessageWindow();
+        OpenShown();
         Assert.Equal(Screen.Mode.GameStart, screen.activeMode);
         Assert.False(GateOn());
         // 0.6 s and 1.6 s of the uncovering, then 0.6 s and 1 s of the panel.
@@ -126,7 +109,7 @@ public class Puzzle5_6_aTests : PuzzleFixture
         Headless.RunSeconds(3.5f);
         Assert.Equal(1, screen.phase);
         Assert.NotEqual(Screen.Mode.Main, screen.activeMode);
-        WaitForMain();
+        WaitForPlay();
         Assert.Equal(3, screen.phaseObjCount);
     }
 
@@ -137,13 +120,13 @@ public class Puzzle5_6_aTests : PuzzleFixture
         var events = Analytics.Events.Count;
         OpenPlaying();
         FindList(0, 1, 2);
-        WaitForMain();
+        WaitForPlay();
         // The curtain is listed now: it only sounds.
         Assert.True(TapSounds("Curtain"));
         FindList(3, 4, 5);
-        WaitForMain();
+        WaitForPlay();
         FindList(6, 7, 8);
-        WaitForMain();
+        WaitForPlay();
         Assert.Equal(3, screen.phase);
         Assert.Equal(1f, GroupAlpha(screen.infoImageObjs[0]), 2);
         Assert.Equal(0f, GroupAlpha(screen.infoImageObjs[1]), 2);
@@ -161,10 +144,7 @@ public class Puzzle5_6_aTests : PuzzleFixture
     [Fact]
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
-        OpenPlaying(isPuzzleView: true);
-        Tap(1012 + 56, 29 + 24);
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonLoses(1012 + 56, 29 + 24);
     }
 
     private static float GroupAlpha(SceneObject? obj) => obj!.GetComponent<CanvasGroup>()!.alpha;

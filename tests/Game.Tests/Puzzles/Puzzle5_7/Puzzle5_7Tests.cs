@@ -9,8 +9,12 @@ using Template = Content.Puzzles.Puzzle5_7Template;
 
 namespace Game.Tests.Puzzles.Puzzle5_7;
 
-public class Puzzle5_7Tests : PuzzleFixture
+public class Puzzle5_7Tests : LaterPuzzleFixture<Screen>
 {
+    protected override string PuzzleName => "Puzzle5_7";
+
+    protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
+
     /// <summary>A winning sequence from the start: (from, over, to).</summary>
     private static readonly (int From, int Over, int To)[] Win =
     {
@@ -22,29 +26,11 @@ public class Puzzle5_7Tests : PuzzleFixture
         (1, 3, 6), (0, 2, 3), (7, 3, 2), (8, 6, 3), (4, 5, 6), (3, 6, 8),
     };
 
-    private Screen screen = null!;
-
-    private void OpenPlaying(bool isPuzzleView = false)
-    {
-        GlobalStates.isPuzzleView = isPuzzleView;
-        screen = (Screen)Open("Puzzle5_7")!;
-        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.NotEmpty(ReadMessageWindow());
-        WaitForInput();
-    }
-
-    private void WaitForInput() =>
-        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main && GateOn(), 600), $"still in {screen.activeMode}");
-
-    private bool GateOn() => screen.GetComponent<GameInputTarget>()!.inputEnable;
-
     private static Vector2 SpotPoint(int spot)
     {
         var p = Screen.imageObjDataList[spot].position;
         return At(Template.Board.x + p.X + Template.PIECE_SIZE / 2f, Template.Board.y - p.Y + Template.PIECE_SIZE / 2f);
     }
-
-    private AudioSource Source => SE.GetInstance()!.audioSource!;
 
     private AudioClip? Clip(Screen.SEType se) => screen.seAudioClips[(int)se];
 
@@ -238,9 +224,6 @@ public class Puzzle5_7Tests : PuzzleFixture
     [Fact]
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
-        OpenPlaying(isPuzzleView: true);
-        Tap(1012 + 56, 29 + 24);
-        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
-        Assert.Equal(new[] { false }, Closes);
+        AssertCloseButtonLoses(1012 + 56, 29 + 24);
     }
 }
