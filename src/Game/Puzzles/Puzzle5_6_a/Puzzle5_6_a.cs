@@ -34,7 +34,7 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
 
     public const string CONTENT_TYPE = "28_Pazzle";
     public const float START_WAIT = 0.6f;
-    public const float FADE_DURATION_1S = 1f;
+    public const float PICTURE_FADE_DURATION = 1f;
     public const float UNCOVER_WAIT = 1.6f;
     public const float REMOVE_DURATION = 0.5f;
     public const float PHASE_END_WAIT = 1f;
@@ -109,9 +109,9 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
     {
         yield return new WaitSeconds(START_WAIT);
         GroupAlpha.Set(puzzleParent, 1f);
-        ScreenTweens.Alpha(blackImage, 1f, 0f, FADE_DURATION_1S);
+        ScreenTweens.Alpha(blackImage, 1f, 0f, PICTURE_FADE_DURATION);
         yield return new WaitSeconds(UNCOVER_WAIT);
-        ScreenTweens.Alpha(lightImage, 0f, 1f, FADE_DURATION_1S);
+        ScreenTweens.Alpha(lightImage, 0f, 1f, PICTURE_FADE_DURATION);
         SetMode(Mode.PhaseStart);
     }
 
@@ -126,9 +126,9 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
             if (n < 0) continue;
             var entry = infoImageObjs[i];
             entry?.GetComponent<InfoImageObj>()?.SetImage(ScreenObjects.SpriteAt(infoSprites, n), ScreenObjects.SpriteAt(infoCheckSprites, n));
-            ScreenTweens.Alpha(entry, 0f, 1f, FADE_DURATION_1S);
+            ScreenTweens.Alpha(entry, 0f, 1f, PICTURE_FADE_DURATION);
         }
-        yield return new WaitSeconds(FADE_DURATION_1S);
+        yield return new WaitSeconds(PICTURE_FADE_DURATION);
         SetMode(Mode.Main);
     }
 
@@ -158,16 +158,16 @@ public sealed class Puzzle5_6_a : SearchScreen<Puzzle5_6_a.Mode, ImageObj>
             SetMode(Mode.GameEnd);
             yield break;
         }
-        foreach (var entry in infoImageObjs) ScreenTweens.Alpha(entry, GroupAlpha.Get(entry), 0f, FADE_DURATION_1S);
-        yield return new WaitSeconds(FADE_DURATION_1S);
+        foreach (var entry in infoImageObjs) ScreenTweens.Alpha(entry, GroupAlpha.Get(entry), 0f, PICTURE_FADE_DURATION);
+        yield return new WaitSeconds(PICTURE_FADE_DURATION);
         SetMode(Mode.PhaseStart);
     }
 
     public IEnumerator<object?> GameEndCoroutine()
     {
         yield return new WaitSeconds(START_WAIT);
-        ScreenTweens.Alpha(lightImage, 1f, 0f, FADE_DURATION_1S);
-        ScreenTweens.Alpha(endImage, 0f, 1f, FADE_DURATION_1S);
+        ScreenTweens.Alpha(lightImage, 1f, 0f, PICTURE_FADE_DURATION);
+        ScreenTweens.Alpha(endImage, 0f, 1f, PICTURE_FADE_DURATION);
         yield return new WaitSeconds(END_WAIT);
         SetMode(Mode.GameWin);
     }

@@ -38,7 +38,7 @@ public sealed class Puzzle5_7 : LaterPuzzleScreen<Puzzle5_7.Mode>
     public const float OBJ_FADE_DURATION = 0.5f;
     public const float OBJ_MOVE_WAIT = 1f;
     public const float START_WAIT = 0.6f;
-    public const float FADE_DURATION_1S = 1f;
+    public const float PICTURE_FADE_DURATION = 1f;
     public const float WIN_WAIT = 2f;
     public const string MOVE_EASE = "easeInOutCubic";
 
@@ -229,7 +229,7 @@ public sealed class Puzzle5_7 : LaterPuzzleScreen<Puzzle5_7.Mode>
     public IEnumerator<object?> GameStartCoroutine()
     {
         yield return new WaitSeconds(START_WAIT);
-        ScreenTweens.Alpha(puzzleBase, 0f, 1f, FADE_DURATION_1S);
+        ScreenTweens.Alpha(puzzleBase, 0f, 1f, PICTURE_FADE_DURATION);
         yield return new WaitSeconds(START_WAIT);
         SetMode(Mode.Main);
     }
@@ -237,7 +237,7 @@ public sealed class Puzzle5_7 : LaterPuzzleScreen<Puzzle5_7.Mode>
     public IEnumerator<object?> GameEndCoroutine()
     {
         yield return new WaitSeconds(START_WAIT);
-        ScreenTweens.Alpha(endImage, 0f, 1f, FADE_DURATION_1S);
+        ScreenTweens.Alpha(endImage, 0f, 1f, PICTURE_FADE_DURATION);
         yield return new WaitSeconds(WIN_WAIT);
         SetMode(Mode.GameWin);
     }
