@@ -24,6 +24,10 @@ public static class PuzzleContent
         Puzzle4_1Template.Register();
         Puzzle4_2_aTemplate.Register();
         Puzzle4_4Template.Register();
+        Puzzle5_1_reTemplate.Register();
+        Puzzle5_2Template.Register();
+        Puzzle5_6_aTemplate.Register();
+        Puzzle5_7Template.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
