@@ -7,12 +7,31 @@ using Xunit;
 
 namespace Game.Tests.Content;
 
-public class ChapterOnePuzzleScriptTests : StoryFixture
+public class PuzzleScriptTests : StoryFixture
 {
     [Theory]
-    [InlineData("s1-4", "Puzzle1_4_2", false)]
+    [InlineData("s1-4", "Puzzle1_4_1", false)]
     [InlineData("s1-5", "Puzzle1_5", true)]
     [InlineData("s1-6", "Puzzle1_6", false)]
+    [InlineData("s1-8", "Puzzle1_9", false)]
+    [InlineData("s2-2", "Puzzle2_1", false)]
+    [InlineData("s2-3", "Puzzle2_3", false)]
+    [InlineData("s2-4", "Puzzle2_4", false)]
+    [InlineData("s2-6", "Puzzle2_6", false)]
+    [InlineData("s2-7", "Puzzle2_7", false)]
+    [InlineData("s2-9", "Puzzle2_9_a", false)]
+    [InlineData("s3-1", "Puzzle3_1", false)]
+    [InlineData("s3-3", "Puzzle3_3", false)]
+    [InlineData("s3-6", "Puzzle3_6_1", false)]
+    [InlineData("s3-8", "Puzzle3_7", false)]
+    [InlineData("s3-9", "Puzzle3_9", false)]
+    [InlineData("s4-1", "Puzzle4_1", false)]
+    [InlineData("s4-2", "Puzzle4_2_a", false)]
+    [InlineData("s4-3", "Puzzle4_4", false)]
+    [InlineData("s5-1", "Puzzle5_1_re", false)]
+    [InlineData("s5-2", "Puzzle5_2", false)]
+    [InlineData("s5-6", "Puzzle5_6_a", false)]
+    [InlineData("s5-7", "Puzzle5_7", false)]
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
     {
         States.storyDataName = script;
