@@ -6,6 +6,7 @@ public static class PuzzleContent
     public static void Register()
     {
         Puzzle1_2Template.Register();
+        Puzzle5_9Template.Register();
         ClearEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
     }

@@ -61,6 +61,17 @@ public static class ScreenParts
         return button;
     }
 
+    /// <summary>Gives an object a picture at its native size (keeping its size without one), a group opacity and a tween receiver.</summary>
+    public static SceneObject FadingPicture(SceneObject obj, Sprite? sprite)
+    {
+        var image = obj.AddComponent<Image>();
+        image.sprite = sprite;
+        if (sprite != null) image.SetNativeSize();
+        obj.AddComponent<CanvasGroup>();
+        obj.AddComponent<Game.Core.Effects.TweenObject>();
+        return obj;
+    }
+
     /// <summary>A picture of a bundle by the picture rule ("-l" added), with the bundle's reference given back at once.</summary>
     public static Sprite? Picture(string bundle, string file)
     {
