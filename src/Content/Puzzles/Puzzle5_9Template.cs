@@ -23,7 +23,10 @@ public static class Puzzle5_9Template
     public const int BUTTON_INPUT_ORDER = 11;
     public const int IMAGE_INPUT_ORDER = 12;
 
-    /// <summary>Long enough for the true end: 20 picks of id 1 take some 49 s of pick routines and up to 72 s of turns.</summary>
+    /// <summary>
+    /// Long enough for the true end, which takes 20 picks of id 1: 19 pick routines of 2.4 s or more and the light's
+    /// two 1.5 s steps take 48.6 s, which leaves some 71 s for 20 turns of at most 3.6 s each.
+    /// </summary>
     public const float TIMER_SECONDS = 120f;
     public const float IMAGE_SIZE = 150f;
     public const float CLICK_LENGTH = 0.5f;
@@ -62,7 +65,7 @@ public static class Puzzle5_9Template
         Stretched("BG", root).AddComponent<Image>().color = new Color(0.02f, 0.02f, 0.06f, 1f);
         screen.bgObj = Centred("BgObj", root, BG_START, Picture(BUNDLE, "puzzle5_9-bg"), new Vector2(1136, 640));
         screen.rainbowObj = Centred("RainbowObj", root, new Vector2(0, 150), Picture(BUNDLE, "puzzle5_9-rainbow"), new Vector2(900, 240));
-        screen.handObj = Centred("HandObj", root, new Vector2(0, -200), Picture(BUNDLE, "puzzle5_9-hand"), new Vector2(520, 240));
+        screen.handObj = Centred("HandObj", root, new Vector2(0, -240), Picture(BUNDLE, "puzzle5_9-hand"), new Vector2(520, 240));
 
         var main = Stretched("MainGameObj", root);
         main.AddComponent<CanvasGroup>();
