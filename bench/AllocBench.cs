@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Content.Core;
 using Engine;
 using Game.Core.Scene;
@@ -19,8 +20,8 @@ public static class AllocBench
         try
         {
             Content.DemoContent.RegisterAll();
-            SceneAssetManager.ChangeScene(PlainTitleScene.NAME, true);
-            if (!headless.RunUntil(() => Scenes.FindObjectOfType<PlainTitle>() is { isReady: true }, 1200))
+            SceneAssetManager.ChangeScene(Title.SCENE_NAME, true);
+            if (!headless.RunUntil(() => Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main }, 1200))
             {
                 Console.Error.WriteLine("the title did not set up");
                 return 1;

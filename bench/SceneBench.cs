@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Diagnostics;
 using Content.Core;
 using Engine;
@@ -30,7 +31,7 @@ public static class SceneBench
             var heap = new List<long>();
             for (var i = 0; i < Rounds; i++)
             {
-                var title = Change(headless, PlainTitleScene.NAME, () => Scenes.FindObjectOfType<PlainTitle>() is { isReady: true });
+                var title = Change(headless, Title.SCENE_NAME, () => Scenes.FindObjectOfType<Title>() is { activeMode: not Title.Mode.None });
                 GlobalStates.gameStates = new GameStates { storyDataName = "s1-1" };
                 var story = Change(headless, Story.SCENE_NAME, () => Story.GetInstance() is { isSetUp: true });
                 if (title < 0 || story < 0)

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Diagnostics;
 using Content.Core;
 using Engine;
@@ -62,13 +63,13 @@ public static class WindowBench
             var faded = fade is { isFade: false } && fade.alpha <= 0f;
             switch (stage)
             {
-                case 0 when Scenes.ActiveSceneName == PlainTitleScene.NAME && g.FramesDrawn > 0:
+                case 0 when Scenes.ActiveSceneName == Title.SCENE_NAME && g.FramesDrawn > 0:
                     firstTitleFrame = now;
                     Console.WriteLine($"App window: title's first frame {now * 1000:F0} ms after process start");
                     if (stillSeconds <= 0 && where == "title") { result = 0; g.Exit(); return; }
                     stage = 1;
                     break;
-                case 1 when Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && faded:
+                case 1 when Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main } && faded:
                     if (round == 0) bootLongest = probe.Longest;
                     if (where is "story" or "rounds")
                     {
@@ -89,7 +90,7 @@ public static class WindowBench
                     {
                         if (++round < Rounds)
                         {
-                            SceneAssetManager.ChangeScene(PlainTitleScene.NAME, true);
+                            SceneAssetManager.ChangeScene(Title.SCENE_NAME, true);
                             stage = 1;
                             break;
                         }

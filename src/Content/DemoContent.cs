@@ -10,7 +10,7 @@ public static class DemoContent
     public static readonly string[] PREFETCHED_BUNDLES =
     {
         Game.Core.State.GlobalStates.COMMON_BUNDLE,
-        Core.PlainTitle.MUSIC_BUNDLE,
+        Game.Scenes.Title.TITLE_MUSIC_BUNDLE,
     };
 
     /// <summary>Registers every demo template and scene.</summary>
@@ -20,7 +20,7 @@ public static class DemoContent
         Story.StorySceneTemplate.Register();
         Story.OverImageTemplate.Register();
         Story.StageTemplates.Register();
-        Story.PlainTitleNewGame.Register();
+        SceneTemplates.SceneContent.Register();
         Windows.WindowTemplates.Register();
         Puzzles.PuzzleContent.Register();
     }

@@ -13,7 +13,8 @@ public static class DevicesWindow
 {
     public const int PlayAtFrame = 5;
     public const int EarlyCheckFrame = 15;
-    public const int LateCheckFrame = 70;
+    // By then the title has ended its animation, so the frame holds still between its draw list and its capture.
+    public const int LateCheckFrame = 300;
 
     public sealed record Report(bool Silent, bool PlayingEarly, int InstancesEarly, bool PlayingLate, int InstancesLate,
         bool? MaySleepNever, bool? MaySleepSystem);

@@ -33,18 +33,17 @@ public sealed class DevicesWindowTests
         Assert.True(sky.b > sky.r + 0.05f && sky.b > 0.1f, $"the screenshot should show the title's blue, was {sky}");
         Assert.True(Math.Abs(sky.r - source.r) + Math.Abs(sky.g - source.g) + Math.Abs(sky.b - source.b) < 0.1f,
             $"the screenshot pixel {sky} should match the frame's {source}");
-        // Outside the text (which the headless renderer leaves out) both renderers draw the same picture.
+        // Outside the texts (which the headless renderer leaves out) both renderers draw the same picture.
         var software = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, "software.png")), "software")!;
         Assert.Equal((frame.Width, frame.Height), (software.Width, software.Height));
-        var text = run.TextRect;
-        var a = run.WorldToScreen(text.min);
-        var b = run.WorldToScreen(text.max);
+        // Screen rectangles of the texts, a little grown for their glyphs' edges.
+        var texts = run.TextRects.Select(t => (A: run.WorldToScreen(t.min), B: run.WorldToScreen(t.max))).ToArray();
         double diff = 0;
         var counted = 0;
         for (var y = 0; y < frame.Height; y += 3)
             for (var x = 0; x < frame.Width; x += 3)
             {
-                if (x >= a.X - 4 && x <= b.X + 4 && y >= a.Y - 4 && y <= b.Y + 4) continue;
+                if (texts.Any(t => x >= t.A.X - 4 && x <= t.B.X + 4 && y >= t.A.Y - 4 && y <= t.B.Y + 4)) continue;
                 var p = frame.GetPixel(x, y);
                 var q = software.GetPixel(x, y);
                 diff += Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b);

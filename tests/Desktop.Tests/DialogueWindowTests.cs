@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -64,7 +65,7 @@ public sealed class DialogueWindowTests
             }
             if (!storyRequested)
             {
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                 storyRequested = true;
                 GlobalStates.gameStates = new GameStates();
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using System.Text.Json;
 using Content.Core;
@@ -61,7 +62,7 @@ public sealed class HostWindowTests
             if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             switch (stage)
             {
-                case 0 when Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && Scenes.FindObjectOfType<Game.Core.Effects.Fade3>() is { isFade: false, alpha: 0f }:
+                case 0 when Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main } && Scenes.FindObjectOfType<Game.Core.Effects.Fade3>() is { isFade: false, alpha: 0f }:
                     stage = 1;
                     mark = g.FramesRun;
                     break;

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -61,7 +62,9 @@ public sealed class ItemWindowTests
         // The drag: the bag has closed and the dragged clock's golden badge follows the pointer.
         var drag = shots["drag"];
         Assert.True(At(drag, 200f, 320f).r > 0.6f, $"the bag should have closed, was {At(drag, 200f, 320f)}");
-        Assert.True(Near(At(drag, DropPoint.X - 30f, DropPoint.Y), (190, 150, 60)), $"the icon should show, was {At(drag, DropPoint.X - 30f, DropPoint.Y)}");
+        // The story's hand-over switches the drag offset on: the icon rides that far above the pointer.
+        var iconY = DropPoint.Y - Game.Core.Input.GameInput.MOUSE_DRAG_OFFSET_BASE.Y;
+        Assert.True(Near(At(drag, DropPoint.X - 30f, iconY), (190, 150, 60)), $"the icon should show, was {At(drag, DropPoint.X - 30f, iconY)}");
 
         // The display: the ticket's orange plate over the dimmed stage with its caption.
         var display = shots["display"];
@@ -128,7 +131,7 @@ public sealed class ItemWindowTests
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
             if (phase == -1)
             {
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                 GlobalStates.gameStates = FilledStates();
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
                 phase = 0;

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -86,7 +87,7 @@ public sealed class ModalWindowsWindowTests
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                 storyRequested = true;
                 GlobalStates.gameStates = new GameStates();
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -44,8 +45,8 @@ public sealed class PanelWindowTests
         Assert.True(moveOpen.r > 0.7f && moveOpen.g > 0.5f && moveOpen.b < 0.4f, $"the open move button should show, was {moveOpen}");
         var journal = At(moveFrame, run, 108, 560);
         Assert.True(journal.b > journal.r + 0.15f, $"the closed journal button should show, was {journal}");
-        // The move button's teal badge at its template place.
-        var badge = At(moveFrame, run, 568, 264);
+        // The move button's teal badge where its record places it, below the arrow's white shaft.
+        var badge = At(moveFrame, run, 568, 298);
         Assert.True(badge.g > badge.r + 0.2f && badge.b > badge.r + 0.2f, $"the move button should show, was {badge}");
 
         // The hint window at the top with the hint text, and the move pair back in its closed look.
@@ -74,9 +75,10 @@ public sealed class PanelWindowTests
             switch (phase)
             {
                 case 0:
-                    if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                    if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                     var states = new GameStates();
-                    states.SetMoveObj(new GameStates.MoveObjData { name = "", jump = "", dir = "LEFT", tag = "hall" });
+                    // The arrow's top-left corner, so that the 96-unit button stands centred where the test looks.
+                    states.SetMoveObj(new GameStates.MoveObjData { name = "", jump = "", x = 520, y = 216, dir = "LEFT", tag = "hall" });
                     GlobalStates.gameStates = states;
                     SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
                     phase = 1;

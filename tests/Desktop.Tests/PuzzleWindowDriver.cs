@@ -1,10 +1,10 @@
 using System.Numerics;
-using Content.Core;
 using Engine;
 using Engine.Desktop;
 using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
+using Game.Scenes;
 using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using StoryController = Game.Story.Story;
 
@@ -19,7 +19,6 @@ internal sealed class PuzzleWindowDriver
     private int openStep;
     private int wait;
     private bool pressPending;
-    private (int x, int y) pressAt;
 
     /// <summary>The screen the loader made, once it has.</summary>
     public PuzzleBase? Screen { get; private set; }
@@ -39,8 +38,7 @@ internal sealed class PuzzleWindowDriver
         }
         if (!pressPending) return false;
         // The pointer has arrived: a press and its release reach the window as its own button events.
-        SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
-        SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
+        WindowClick.AtPointer(g);
         pressPending = false;
         wait = 3;
         return true;
@@ -52,7 +50,7 @@ internal sealed class PuzzleWindowDriver
         switch (openStep)
         {
             case 0:
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return false;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return false;
                 GlobalStates.gameStates = new GameStates();
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
                 openStep++;
@@ -75,8 +73,7 @@ internal sealed class PuzzleWindowDriver
     {
         var screenPoint = g.Host.WorldToScreen(world);
         var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-        XnaMouse.SetPosition(pressAt.x, pressAt.y);
+        XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
         pressPending = true;
         wait = 2;
     }

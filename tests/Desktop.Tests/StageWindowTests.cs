@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -52,7 +53,7 @@ public sealed class StageWindowTests
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                 storyRequested = true;
                 GlobalStates.gameStates = new GameStates { label = STAGE_LABEL };
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Text.Json;
 using Content.Core;
 using Engine;
@@ -24,9 +25,9 @@ public static class TitleWindowJob
         var tappedAt = -1;
         game.FrameEnded += g =>
         {
-            var title = Scenes.FindObjectOfType<PlainTitle>();
+            var title = Scenes.FindObjectOfType<Title>();
             var fade = Scenes.FindObjectOfType<Fade3>();
-            if (tappedAt < 0 && title is { isReady: true } && fade is { isFade: false, alpha: 0f })
+            if (tappedAt < 0 && title is { activeMode: Title.Mode.Main } && fade is { isFade: false, alpha: 0f })
             {
                 tappedAt = g.FramesRun;
                 g.Host.Input.SetRaw("Mouse Left", true);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -17,12 +18,12 @@ public sealed class TitleWindowTests
         var (frame, run) = WindowProcess.Run("title");
         var facts = TitleWindowJob.Load(Path.Combine(AppContext.BaseDirectory, "window-title"));
         Assert.Contains(CoreContent.GAME_TITLE, run.Texts);
-        Assert.Equal(PlainTitle.MUSIC_ASSET, facts.Music);
+        Assert.Equal(Title.TITLE_MUSIC_ASSET, facts.Music);
         Assert.True(facts.MusicPlaying);
         Assert.True(facts.RingShown);
 
         // The cover has faded away: the title's dark blue background shows in a corner, white glyphs in the middle.
-        var p = run.WorldToScreen(new Vector2(40, 600));
+        var p = run.WorldToScreen(new Vector2(40, 300));
         var corner = frame.GetPixel((int)p.X, (int)p.Y);
         Assert.True(corner.b > corner.r && corner.b > 0.15f && corner.r < 0.2f, $"background should be dark blue, was {corner}");
         var light = CountLight(run, frame, run.TextRect);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using System.Text.Json;
 using Content.Core;
@@ -68,7 +69,7 @@ public sealed class WidgetsWindowTests
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
-                if (Scenes.FindObjectOfType<PlainTitle>() is not { isReady: true }) return;
+                if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
                 storyRequested = true;
                 GlobalStates.gameStates = new GameStates();
                 SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);

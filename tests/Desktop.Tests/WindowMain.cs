@@ -30,7 +30,12 @@ public static class WindowMain
         [ModalWindowsWindowTests.CONFIG_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.CONFIG_JOB, png, report),
         [ModalWindowsWindowTests.SAVE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.SAVE_JOB, png, report),
         [ModalWindowsWindowTests.MESSAGE_JOB] = (png, report, _) => ModalWindowsWindowTests.RunWindow(ModalWindowsWindowTests.MESSAGE_JOB, png, report),
+        [ScenesWindowTests.JOB] = (png, report, _) => ScenesWindowTests.RunWindow(png, report),
         [PuzzleWindowTests.JOB] = (png, report, _) => PuzzleWindowTests.RunWindow(png, report),
+        [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_9"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_9", png, report),
+        [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_1"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_1", png, report),
+        [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
+        [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 

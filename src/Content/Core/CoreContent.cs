@@ -15,6 +15,5 @@ public static class CoreContent
         AudioTemplates.Register();
         TouchMarkTemplate.Register();
         BootScene.Register();
-        PlainTitleScene.Register();
     }
 }

@@ -115,6 +115,7 @@ public static class DialogueTemplates
         var menu = Box("MenuButton", obj, new Vector2(1f, 1f), new Vector2(-16, -14), new Vector2(140, 44));
         menu.AddComponent<Image>().sprite = Picture("ui-talk-menu-l");
         var menuButton = new CustomButton { inputOrder = MENU_INPUT_ORDER };
+        menuButton.OnClick.Bind(o => StoryController.GetInstance()?.OnMainUIButtonClick(o));
         menu.AddComponent(menuButton);
 
         var talkWait = BuildTalkWait(obj, new Vector2(-40, 20));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core.Input;
 using Game.Core.Tables;
 using Game.UI.Widgets;
 
@@ -10,6 +11,15 @@ public static class ScreenParts
 {
     /// <summary>A full-screen root drawn in its own layer at the sorting order.</summary>
     public static SceneObject Root(string name, int sortingOrder) => Core.OverlayTemplates.OverlayRoot(name, sortingOrder);
+
+    /// <summary>A puzzle screen's root: invisible until it fades in, with its input gate, which takes no input until then.</summary>
+    public static SceneObject PuzzleRoot(string name, int sortingOrder, int gateOrder)
+    {
+        var root = Root(name, sortingOrder);
+        root.AddComponent<CanvasGroup>().alpha = 0f;
+        root.AddComponent(new GameInputTarget { inputOrder = gateOrder, inputEnable = false });
+        return root;
+    }
 
     public static SceneObject Stretched(string name, SceneObject parent)
     {

@@ -75,6 +75,7 @@ public static class StorySceneTemplate
             shakeTarget = shake,
             msgBoxPrefab = MsgBoxTemplate.Prefab,
             itemMoveObj = itemMoveObj,
+            searchCaptureTarget = storyTarget,
         };
         for (var i = 0; i < ChrPositionNames.Length; i++)
         {

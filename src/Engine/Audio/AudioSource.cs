@@ -5,7 +5,7 @@ namespace Engine;
 /// top, routed to a mixer group. Sources advance with game time, so lengths and <see cref="isPlaying"/> behave the
 /// same with or without a sound device.
 /// </summary>
-public sealed class AudioSource : Component, IVolumeTarget
+public sealed class AudioSource : Component, IVolumeTarget, ITimelineAudioPlayer
 {
     private static readonly List<AudioSource> Live = new();
     private readonly List<AudioVoice> voices = new();
@@ -100,6 +100,22 @@ public sealed class AudioSource : Component, IVolumeTarget
         voices.Clear();
         main = null;
     }
+
+    /// <summary>
+    /// Plays a timeline's sound on this source: an audio clip becomes the source's clip and plays from the offset
+    /// (clamped into the clip) at the volume; a sound of any other kind is ignored.
+    /// </summary>
+    void ITimelineAudioPlayer.PlayTimelineSound(object sound, float offset, float volume)
+    {
+        if (sound is not AudioClip played) return;
+        clip = played;
+        this.volume = volume;
+        Play();
+        if (main != null) main.Position = Math.Clamp(offset, 0f, played.length);
+    }
+
+    /// <summary>Stops the timeline's sound, and with it everything the source plays.</summary>
+    void ITimelineAudioPlayer.StopTimelineSound() => Stop();
 
     private void StopMain()
     {

@@ -24,8 +24,7 @@ public partial class Story
     }
 
     /// <summary>
-    /// One decoder tag. Exactly one of the handlers is set once the command's family is built; a command without one
-    /// is reported and passed over so that the script goes on.
+    /// One decoder tag with exactly one handler, or none for a tag that is accepted and ignored.
     /// </summary>
     internal sealed record Command(
         CommandKind Kind,
@@ -100,8 +99,8 @@ public partial class Story
         ["<OBJ_HIDE>"] = Wait(Json, (s, p) => s.GoTagObjShowHideCoroutine(p, false, true)),
         ["<OBJ_ENABLE>"] = Now(Json, (s, p) => s.GoTagObjEnable(p)),
         ["<ANIMATEOBJ>"] = Wait(Json, (s, p) => s.GoTagAnimateObjCoroutine(p, true)),
-        ["<MOVE>"] = Wait(Json),
-        ["<MOVE_DELETE>"] = Wait(Json),
+        ["<MOVE>"] = Wait(Json, (s, p) => s.GoTagMoveCoroutine(p)),
+        ["<MOVE_DELETE>"] = Wait(Json, (s, p) => s.GoTagMoveDeleteCoroutine(p)),
         ["<CHAR_L>"] = Wait(Csv, (s, p) => s.GoTagChrCoroutine(p, GameStates.ChrPos.Left, true)),
         ["<CHAR_R>"] = Wait(Csv, (s, p) => s.GoTagChrCoroutine(p, GameStates.ChrPos.Right, true)),
         ["<CHAR_C>"] = Wait(Csv, (s, p) => s.GoTagChrCoroutine(p, GameStates.ChrPos.Center1, true)),
@@ -128,26 +127,26 @@ public partial class Story
         ["<PZ_ZOOMIN>"] = Wait(Json, (s, p) => s.GoTagPzZoomCoroutine(p, false, true)),
         ["<PZ_ZOOMOUT>"] = Wait(Json, (s, p) => s.GoTagPzZoomCoroutine(p, true, true)),
 
-        ["<ITEM_DISP>"] = Wait(ParamForm.JsonOrCsv),
-        ["<ITEM_GET>"] = Wait(Csv),
-        ["<ITEM_CLOSE>"] = Wait(NoParam),
-        ["<ITEM_REMOVE>"] = Now(Csv),
-        ["<ITEM_SYNTH>"] = Now(Json),
-        ["<ITEM_SYNTH_REMOVE>"] = Now(Json),
-        ["<JOURNAL_CHAR>"] = Wait(Csv),
-        ["<JOURNAL_DOC>"] = Wait(Csv),
-        ["<JOURNAL_IN>"] = Wait(NoParam),
-        ["<SEARCH>"] = HandOff(NoParam),
-        ["<SEARCH_NO_UI>"] = HandOff(NoParam),
-        ["<KIVVIEW_SEARCH_UI_LABEL>"] = Now(Json),
-        ["<KIVVIEW_SEARCH_UI_BUTTTON>"] = Now(Json),
-        ["<UI_ON>"] = Wait(NoParam),
-        ["<UI_OFF>"] = Wait(NoParam),
-        ["<SELECT>"] = Wait(Json),
-        ["<MESSAGE>"] = HandOff(Json),
-        ["<PUZZLE>"] = HandOff(Csv),
-        ["<DEBUGPUZZLE>"] = HandOff(NoParam),
-        ["<ACTION>"] = HandOff(Csv),
+        ["<ITEM_DISP>"] = Wait(ParamForm.JsonOrCsv, (s, p) => s.GoTagItemDispCoroutine(p, true)),
+        ["<ITEM_GET>"] = Wait(Csv, (s, p) => s.GoTagItemGetCoroutine(p, true)),
+        ["<ITEM_CLOSE>"] = Wait(NoParam, (s, p) => s.GoTagItemCloseCoroutine(p, true)),
+        ["<ITEM_REMOVE>"] = Now(Csv, (s, p) => s.GoTagItemRemoveCoroutine(p)),
+        ["<ITEM_SYNTH>"] = Now(Json, (s, p) => s.GoTagItemSynthCoroutine(p)),
+        ["<ITEM_SYNTH_REMOVE>"] = Now(Json, (s, p) => s.GoTagItemSynthRemoveCoroutine(p)),
+        ["<JOURNAL_CHAR>"] = Wait(Csv, (s, p) => s.GoTagJournalChrCoroutine(p, true)),
+        ["<JOURNAL_DOC>"] = Wait(Csv, (s, p) => s.GoTagJournalDocCoroutine(p, true)),
+        ["<JOURNAL_IN>"] = Wait(NoParam, (s, p) => s.GoTagJournalInCoroutine(p, true)),
+        ["<SEARCH>"] = HandOff(NoParam, (s, p) => s.GoTagSearchCoroutine(p, false, true)),
+        ["<SEARCH_NO_UI>"] = HandOff(NoParam, (s, p) => s.GoTagSearchCoroutine(p, true, true)),
+        ["<KIVVIEW_SEARCH_UI_LABEL>"] = Now(Json, (s, p) => s.GoTagKivViewSearchUILabel(p)),
+        ["<KIVVIEW_SEARCH_UI_BUTTTON>"] = Now(Json, (s, p) => s.GoTagKivViewSearchUIButton(p)),
+        ["<UI_ON>"] = Wait(NoParam, (s, p) => s.GoTagUIOnOffCoroutine(true, p, true)),
+        ["<UI_OFF>"] = Wait(NoParam, (s, p) => s.GoTagUIOnOffCoroutine(false, p, true)),
+        ["<SELECT>"] = Wait(Json, (s, p) => s.GoTagSelectCoroutine(p, true)),
+        ["<MESSAGE>"] = HandOff(Json, (s, p) => s.GoTagMessageCoroutine(p, true)),
+        ["<PUZZLE>"] = HandOff(Csv, (s, p) => s.GoTagPuzzleCoroutine(p, true)),
+        ["<DEBUGPUZZLE>"] = HandOff(NoParam, (s, _) => s.GoTagPuzzleCoroutine(States.debugPuzzle, true)),
+        ["<ACTION>"] = HandOff(Csv, (s, p) => s.GoTagActionCoroutine(p, true)),
     };
 
     /// <summary>The kind of a decoder tag (upper case, brackets included), or null for a tag the decoder skips.</summary>

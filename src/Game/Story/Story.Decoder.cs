@@ -64,12 +64,6 @@ public partial class Story
             StoryData.SplitTag(line, out var tag, out var param);
             if (tag.Length == 0 || !commands.TryGetValue(tag, out var command)) continue;
             if (command.Kind == CommandKind.Ignored) continue;
-            if (!command.HasHandler)
-            {
-                // A command whose family is not built yet must not stop the story, whatever its kind.
-                Log.Warning("Unhandled command: " + tag);
-                continue;
-            }
             if (!IsParamShapeValid(command.Form, param))
             {
                 Log.Error($"Broken parameter of {tag}: {param}");
@@ -160,9 +154,25 @@ public partial class Story
 
     public bool OnMouseMove(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMouseMove(position);
 
-    public bool OnMousePull(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMousePull(position);
+    public bool OnMousePull(Vector3 position)
+    {
+        if (activeMode == Mode.Search) return ModeSearchOnMousePull(position);
+        EndDragOutsideSearch();
+        return false;
+    }
 
-    public bool OnMouseCancel(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMouseCancel(position);
+    public bool OnMouseCancel(Vector3 position)
+    {
+        if (activeMode == Mode.Search) return ModeSearchOnMouseCancel(position);
+        EndDragOutsideSearch();
+        return false;
+    }
+
+    // The bag also opens while a text waits for a tap: an item dragged out of it then must not outlast its gesture.
+    private void EndDragOutsideSearch()
+    {
+        if (isSearchItemMove) EndItemMove();
+    }
 
     public bool OnMouseHover(Vector3 position) => activeMode == Mode.Search;
 

@@ -7,7 +7,7 @@ public partial class Story
 {
     /// <summary>
     /// Rebuilds the saved stage without animation: the background, the display objects, the move buttons, the character pictures in
-    /// position order (they show at full colour until the next focus change), the cover colour, the dream overlay,
+    /// position order (they show at full colour until the next focus change), the item on show, the cover colour, the dream overlay,
     /// the music and the loop.
     /// </summary>
     private IEnumerator<object?> RebuildStageCoroutine()
@@ -28,6 +28,7 @@ public partial class Story
             if (States.chrName[p].Length == 0) continue;
             yield return SetChrCoroutine(States.chrName[p], States.chrOffset[p], (GameStates.ChrPos)p, States.chrOrder[p], false);
         }
+        if (States.itemDisp >= 0) yield return ShowItemDispCoroutine(States.itemDisp, false, false);
         yield return SetFadeColorCoroutine(States.fadeColor, 0f, false);
         if (States.isDreamtime) yield return GoTagDreamtimeCoroutine(false);
         if (States.bgmName.Length > 0) yield return BGM.AudioPlayCoroutine(this, States.bgmName, States.bgmName.ToLowerInvariant(), 0f);

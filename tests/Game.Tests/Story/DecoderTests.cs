@@ -33,19 +33,10 @@ public class DecoderTests : StoryFixture
         Assert.Empty(Log.Errors);
     }
 
-    [Theory]
-    [InlineData("<ITEM_SYNTH>{\"item\":1}")]
-    [InlineData("<MOVE>{\"name\":\"a\"}")]
-    [InlineData("<ITEM_REMOVE>1")]
-    [InlineData("<SEARCH>")]
-    [InlineData("<PUZZLE>1-2")]
-    public void CommandsOfLaterFamiliesAreReportedAndPassedOver(string line)
+    [Fact]
+    public void EveryTagOfTheTableHasItsHandler()
     {
-        var story = Run(Lines(line, "<FLAG>after"));
-        Assert.Equal(1, StateFlag("after"));
-        Assert.Equal(StoryController.Mode.Main, story.activeMode);
-        var tag = line[..(line.IndexOf('>') + 1)];
-        Assert.Equal(new[] { "Unhandled command: " + tag }, Log.Lines.Where(l => l.Line.StartsWith("Unhandled")).Select(l => l.Line));
+        Assert.All(StoryController.commandTable, pair => Assert.True(pair.Value.HasHandler, pair.Key + " has no handler"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Content.Core;
 using Engine;
@@ -10,42 +11,32 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Story;
 
-public class DemoStoryTests : StoryFixture
+public class DemoStoryTests : StoryPanelFixture
 {
     [Fact]
-    public void ANewGameRunsTheDemoScriptsToTheirAutomaticSaveAndAsksForTheTitle()
+    public void ANewGameRunsTheDemoScriptsToTheEndOfChapterOneWhichAsksForItsEndingWithoutSaving()
     {
         var story = OpenStory();
         Assert.NotNull(story.storyData.scriptData);
         Assert.True(story.textLocalizeDatas.isLoaded);
         Assert.NotNull(story.itemList.data);
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 20000));
+        Assert.True(PlayDemo(() => story.activeMode == StoryController.Mode.Out));
 
         Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal((1, 1, 1, 1), (States.GetFlag("desk_seen"), States.GetFlag("candle_lit"), States.GetFlag("garden_seen"), States.GetFlag("clock_open")));
+        Assert.Equal(1, States.GetFlag("puzzle_won"));
+        Assert.Equal(1, States.chapter);
+        Assert.Equal(new[] { 3 }, States.itemBag);
+        Assert.Equal(new[] { 5 }, States.itemJournal);
+        Assert.Contains(2, States.journalChr);
+        Assert.Contains(2, States.journalDoc);
         Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
-        Assert.Equal("Title", story.nextScene);
-        Assert.True(Headless.RunUntil(() => File.Exists(SaveLoad2.GetFilePath("slot3.save"))));
+        Assert.Equal("Ending", story.nextScene);
+        Headless.RunSeconds(0.7f);
+        Assert.False(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
         Assert.NotNull(OverImage.Instance);
         Assert.Empty(Log.Errors);
-    }
-
-    [Fact]
-    public void ATapOnThePlainTitleStartsANewGameThatReturnsToTheTitle()
-    {
-        States.SetFlag("old_game", 1);
-        States.storyDataName = "s1-1b";
-        SceneAssetManager.ChangeScene("Title", true);
-        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>() is { isReady: true } && !Fade3.GetInstance().isFade));
-        Headless.Tap(new Vector2(500, 300));
-        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true }, 300), "the story did not start");
-        Assert.Equal(0, States.GetFlag("old_game"));
-
-        var story = StoryController.GetInstance()!;
-        Assert.True(RunTapping(story, () => Engine.Scenes.ActiveSceneName == "Title" && StoryController.GetInstance() == null, 20000));
-        Assert.Equal(1, States.GetFlag("s1-1_clear"));
-        Assert.True(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
-        Assert.True(GlobalStates.gameSlot.GetGameHeader(3)!.isSave);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Story;
 
-public class FlowControlTests : StoryFixture
+public class FlowControlTests : StoryPanelFixture
 {
     [Fact]
     public void ImmediateCommandsRunInOneFrameAndLeaveTheStoryInMain()
@@ -146,11 +146,11 @@ public class FlowControlTests : StoryFixture
     public void NextChainsToTheBareScriptNameAtItsFirstLine()
     {
         var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out));
+        Assert.True(PlayDemo(() => story.activeMode == StoryController.Mode.Out));
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
-        // The second script ran from its first line to its last text, and it ended at "<END>" since route is unset.
-        Assert.Equal("txt_s1-1_007", States.label);
+        // The second script ran from its first line through its investigation and puzzle, and it ended at "<END>" since route is unset.
+        Assert.Equal("s1-1b_puzzle", States.label);
         Assert.Equal(0, States.GetFlag("never"));
         Assert.Equal("Title", story.nextScene);
     }

@@ -6,7 +6,7 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Story;
 
-public class SaveLoadTests : StoryFixture
+public class SaveLoadTests : StoryPanelFixture
 {
     private void Save(StoryController story, int slot)
     {
@@ -40,13 +40,13 @@ public class SaveLoadTests : StoryFixture
         Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { } s && s != story && s.isSetUp), "no fresh story scene");
         var fresh = StoryController.GetInstance()!;
         Assert.Equal(5, States.GetFlag("from_save"));
-        Assert.True(RunTapping(fresh, () => fresh.activeMode == StoryController.Mode.Out, 20000));
+        Assert.True(PlayDemo(() => fresh.activeMode == StoryController.Mode.Out));
 
         // Decoding went on from the gate, not from the top: the opening flags were never set.
         Assert.Equal(0, States.GetFlag("visit"));
         Assert.Equal("s1-1b", States.storyDataName);
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
-        Assert.Equal("Title", fresh.nextScene);
+        Assert.Equal("Ending", fresh.nextScene);
     }
 
     [Fact]

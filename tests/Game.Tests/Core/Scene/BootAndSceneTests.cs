@@ -1,3 +1,5 @@
+using Content.SceneTemplates;
+using Game.Scenes;
 using Content.Core;
 using Engine;
 using Game.Core.Audio;
@@ -26,7 +28,7 @@ public class BootAndSceneTests : RuntimeFixture
     private bool Boot()
     {
         Engine.Scenes.LoadBuiltIn(CoreContent.BOOT_SCENE);
-        return Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 300);
+        return Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main }, 300);
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public class BootAndSceneTests : RuntimeFixture
         Assert.All(alphas, a => Assert.Equal(1f, a));
         Assert.InRange(alphas.Count, 1, 10);
 
-        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true));
+        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main }));
         Assert.True(GlobalStates.gameSettings.isLoaded);
         Assert.Equal(1, GlobalStates.gameSettings.soundBGM);
         Assert.Equal("lang_ja", Bundles.Loader.Variant);
@@ -69,7 +71,7 @@ public class BootAndSceneTests : RuntimeFixture
     public void Leaving_a_scene_releases_its_bundle_and_a_tap_on_the_title_shows_the_ring()
     {
         Assert.True(Boot());
-        Assert.Equal(1, Bundles.Loader.RefCount(PlainTitleScene.BUNDLE));
+        Assert.Equal(1, Bundles.Loader.RefCount(TitleSceneTemplate.BUNDLE));
         Headless.RunSeconds(0.7f);
         Headless.Tap(new System.Numerics.Vector2(400, 300));
         Assert.True(TouchMark.GetInstance()!.effectFirst!.activeSelf);
@@ -77,7 +79,7 @@ public class BootAndSceneTests : RuntimeFixture
         SceneAssetManager.ChangeScene(Elsewhere, "Title", true);
         Headless.Step(2);
         Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
-        Assert.Equal(0, Bundles.Loader.RefCount(PlainTitleScene.BUNDLE));
+        Assert.Equal(0, Bundles.Loader.RefCount(TitleSceneTemplate.BUNDLE));
         Assert.Null(SceneAssetManager.changeScneeOperation);
     }
 
@@ -108,7 +110,7 @@ public class BootAndSceneTests : RuntimeFixture
         Assert.Equal(0.9f, SceneAssetManager.GetProgress());
         Assert.Equal(Elsewhere, Engine.Scenes.ActiveSceneName);
         Assert.NotNull(Engine.Scenes.Find(Elsewhere));
-        Assert.Equal(1, Bundles.Loader.RefCount(PlainTitleScene.BUNDLE));
+        Assert.Equal(1, Bundles.Loader.RefCount(TitleSceneTemplate.BUNDLE));
         Assert.False(change.IsDone);
 
         SceneAssetManager.SetAllowSceneActivation(true);
@@ -153,7 +155,7 @@ public class BootAndSceneTests : RuntimeFixture
         Engine.Scenes.FindObjectOfType<GameInput>()!.isEnabled = false;
 
         SceneAssetManager.ChangeScene("Nowhere", Elsewhere, true);
-        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<PlainTitle>()?.isReady == true, 120));
+        Assert.True(Headless.RunUntil(() => Engine.Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main }, 300));
         Assert.Equal(new[] { "unknown scene: Nowhere" }, Log.Errors);
         Headless.RunSeconds(0.7f);
         Assert.Equal(0f, Fade3.GetInstance().alpha);
@@ -175,7 +177,7 @@ public class BootAndSceneTests : RuntimeFixture
     public void When_the_title_itself_fails_there_is_one_try_and_the_cover_is_cleared()
     {
         var builds = 0;
-        Templates.RegisterScene(PlainTitleScene.BUNDLE, "Title", _ =>
+        Templates.RegisterScene(TitleSceneTemplate.BUNDLE, "Title", _ =>
         {
             builds++;
             throw new InvalidOperationException("broken");

@@ -1,0 +1,230 @@
+using System.Numerics;
+using System.Text.Json;
+using Content.Core;
+using Engine;
+using Engine.Desktop;
+using Game.Core.Scene;
+using Game.Core.State;
+using Game.Puzzles.Framework;
+using Xunit;
+using P141 = Game.Puzzles.Puzzle1_4_1.Puzzle1_4_1;
+using P143 = Game.Puzzles.Puzzle1_4_3.Puzzle1_4_3;
+using P19 = Game.Puzzles.Puzzle1_9.Puzzle1_9;
+using StoryController = Game.Story.Story;
+using T143 = Content.Puzzles.Puzzle1_4_3Template;
+using T19 = Content.Puzzles.Puzzle1_9Template;
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Opens the real App's window, opens one of puzzles 1-9, 1-4-1 and 1-4-3 in the story scene through the loader,
+/// captures it in play and plays it to its win with the real pointer: puzzle 1-9 by a known shortest solution,
+/// puzzle 1-4-1 by clicking while both meters stand in their zones, puzzle 1-4-3 by clicking the stand of the hit
+/// ball. Each puzzle has a window of its own, so that each stays well inside the window's time limit.
+/// </summary>
+public sealed class Chapter1PuzzleWindowTests
+{
+    public const string JOB_PREFIX = "chapter1-";
+    public const string RESULT_FILE = "puzzle.json";
+    private const int GiveUpAtFrame = 12000;
+
+    public static readonly string[] Names = { "Puzzle1_9", "Puzzle1_4_1", "Puzzle1_4_3" };
+
+    /// <summary>Puzzle 1-9's shortest solution: the place of the photo to click, and the end to pick where the way forks.</summary>
+    private static readonly (int From, int To)[] Solution =
+    {
+        (7, 8), (6, 9), (3, 6), (2, 10), (1, 7), (0, 11), (7, 0), (6, 1), (5, 2), (4, 3),
+        (11, 4), (10, 5), (9, 6), (8, 7), (3, 8), (7, 9), (6, 10), (2, 6), (1, 7), (0, 11),
+    };
+
+    public sealed record Result(bool Won, int Clicks);
+
+    [Theory]
+    [InlineData("Puzzle1_9")]
+    [InlineData("Puzzle1_4_1")]
+    [InlineData("Puzzle1_4_3")]
+    public void The_puzzle_plays_through_to_its_win_by_pointer_input(string name)
+    {
+        var (frame, run) = WindowProcess.Run(JOB_PREFIX + name);
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB_PREFIX + name);
+        var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
+        Assert.True(result.Won, "the story should have heard a win");
+        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name + "_frame.png"));
+        Color At(float x, float yDown) => frame.GetPixel(
+            (int)run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown)).X,
+            (int)run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown)).Y);
+        switch (name)
+        {
+            case "Puzzle1_9":
+                // The red photo 1 on its start place, and the track's parchment in a corner of the board.
+                var photo = At(T19.Board.x + 260.5f - 45f, T19.Board.y + 100f);
+                Assert.True(photo.r > 0.7f && photo.g < 0.4f, $"photo 1 should show on its start place, was {photo}");
+                var parchment = At(T19.Board.x + 20f, T19.Board.y + 480f);
+                Assert.True(parchment.r > 0.7f && parchment.g > 0.65f && parchment.b > 0.5f, $"the track should show, was {parchment}");
+                break;
+            case "Puzzle1_4_1":
+                // The log's wood in the window, and the yard's sky above it.
+                var wood = At(140 + 400, 36 + 260);
+                Assert.True(wood.r > 0.45f && wood.r > wood.b + 0.2f, $"the log should show, was {wood}");
+                var sky = At(140 + 400, 36 + 20);
+                Assert.True(sky.b > 0.8f && sky.b > sky.r, $"the sky should show, was {sky}");
+                break;
+            default:
+                // The juggler's red coat between the hands.
+                var coat = At(T143.Board.x + 434, T143.Board.y + 250);
+                Assert.True(coat.r > 0.65f && coat.g < 0.35f, $"the juggler should show, was {coat}");
+                break;
+        }
+    }
+
+    /// <summary>The child-process side: title, story, then the puzzle through the loader, played by clicks.</summary>
+    internal static int RunWindow(string name, string png, string report)
+    {
+        using var game = App.Program.CreateGame();
+        game.Unthrottled = true;
+        var folder = Path.GetDirectoryName(png)!;
+        var step = 0;
+        var wait = 0;
+        var clicks = 0;
+        var move = 0;
+        var won = false;
+        var heard = false;
+        var captured = false;
+        var pressPending = false;
+        PuzzleBase? screen = null;
+        game.FrameDrawn += g =>
+        {
+            var host = g.Host;
+            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (wait > 0) { wait--; return; }
+            if (pressPending)
+            {
+                WindowClick.AtPointer(g);
+                pressPending = false;
+                wait = 3;
+                return;
+            }
+            switch (step)
+            {
+                case 0:
+                    if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;
+                    GlobalStates.gameStates = new GameStates();
+                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+                    step++;
+                    return;
+                case 1:
+                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
+                    // An empty script: the story rests while the puzzle runs over it.
+                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
+                    story.gameObject.AddComponent<CloseListener>().closed = w => (won, heard) = (w, true);
+                    story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine(name, s => screen = s));
+                    step++;
+                    return;
+                case 2:
+                    if (screen == null) return;
+                    if (heard)
+                    {
+                        step++;
+                        return;
+                    }
+                    if (!screen.isShow) return;
+                    if (Mode(screen) == "None")
+                    {
+                        // The help pages at the start: a click anywhere turns them.
+                        Click(g, new Vector2(568, 320));
+                        return;
+                    }
+                    if (!captured && Mode(screen) is "Main" or "Shuffle")
+                    {
+                        captured = true;
+                        WindowReport.From(host).Save(report);
+                        g.CaptureToPng(png);
+                        return;
+                    }
+                    Play(g, screen);
+                    return;
+                case 3:
+                    File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(won, clicks)));
+                    g.Exit();
+                    return;
+            }
+        };
+        game.Run();
+        return File.Exists(Path.Combine(folder, RESULT_FILE)) && captured ? 0 : 1;
+
+        void Play(DesktopGame g, PuzzleBase current)
+        {
+            switch (current)
+            {
+                case P19 p19:
+                    if (move >= Solution.Length) return;
+                    var (from, to) = Solution[move];
+                    if (p19.activeMode == P19.Mode.Main && p19.GetPosPhotoNo(from) < 0 && p19.GetPosPhotoNo(to) >= 0)
+                    {
+                        move++;
+                        return;
+                    }
+                    if (p19.activeMode == P19.Mode.Main) Click(g, PlaceOf19(from));
+                    else if (p19.activeMode == P19.Mode.Select) Click(g, PlaceOf19(to));
+                    return;
+                case P141 p141:
+                    if (p141.activeMode != P141.Mode.Main || p141.mainElapse < 0.5f) return;
+                    if (WellInside(p141.meterLong!) && WellInside(p141.meterShort!))
+                    {
+                        // The pointer already rests on the window: the press lands in the next frame.
+                        WindowClick.AtPointer(g);
+                        clicks++;
+                        wait = 3;
+                    }
+                    else MoveTo(g, new Vector2(568, 320));
+                    return;
+                case P143 p143:
+                    if (p143.activeMode != P143.Mode.Main) return;
+                    var stand = Array.IndexOf(p143.stand, p143.answerIndex, 0, P143.PHASE_BALL_MAX[p143.phase]);
+                    var position = P143.STAND_POSITION[stand];
+                    Click(g, new Vector2(T143.Board.x + position.X, GlobalStates.VIRTUAL_SCREEN_HEIGHT - (T143.Board.y - position.Y)));
+                    return;
+            }
+        }
+
+        void MoveTo(DesktopGame g, Vector2 world)
+        {
+            var screenPoint = g.Host.WorldToScreen(world);
+            var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
+            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+        }
+
+        // Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.
+        void Click(DesktopGame g, Vector2 world)
+        {
+            MoveTo(g, world);
+            clicks++;
+            pressPending = true;
+            wait = 2;
+        }
+    }
+
+    private static string Mode(PuzzleBase screen) => screen switch
+    {
+        P19 s => s.activeMode.ToString(),
+        P141 s => s.activeMode.ToString(),
+        P143 s => s.activeMode.ToString(),
+        _ => "",
+    };
+
+    private static bool WellInside(Game.Puzzles.Puzzle1_4_1.Meter m) => m.pos >= m.zoneMin + 0.1f && m.pos <= m.zoneMax - 0.1f;
+
+    private static Vector2 PlaceOf19(int place)
+    {
+        var p = P19.photoPosData[place].position;
+        return new Vector2(T19.Board.x + p.X, GlobalStates.VIRTUAL_SCREEN_HEIGHT - (T19.Board.y - p.Y));
+    }
+
+    private sealed class CloseListener : Component
+    {
+        public Action<bool>? closed;
+
+        public void OnPuzzleClose(bool isWin) => closed?.Invoke(isWin);
+    }
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+using System.Text.Json;
+using Content.Core;
+using Engine;
+using Engine.Desktop;
+using Game.Core.Input;
+using Game.Core.Scene;
+using Game.Core.State;
+using Game.Puzzles.Framework;
+using Game.UI.Panels;
+using Game.UI.Windows;
+using Xunit;
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
+using StoryController = Game.Story.Story;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Opens the real App's window and plays the demo's hall script through with the real pointer, clicking through its
+/// texts and messages; in the investigation the menu is opened and
+/// cancelled, the desk highlighted with its tooltip and examined, the bag opened and the match box combined, the
+/// garden visited without the bar, the silver key dragged onto the clock, the choice answered and the puzzle won,
+/// until the story returns to the title. The menu, the highlighted desk, the open bag and the drag are captured.
+/// </summary>
+public sealed class InvestigationWindowTests
+{
+    public const string JOB = "investigation";
+    public const string MENU_FILE = "menu.png";
+    public const string BAG_FILE = "bag.png";
+    public const string DRAG_FILE = "drag.png";
+    public const string DRAG_REPORT_FILE = "drag-report.json";
+    public const string RESULT_FILE = "investigation.json";
+    private const int GiveUpAtFrame = 20000;
+
+    public sealed record Result(bool ReachedTitle, string[] Flags, int[] Bag, int Chapter, bool AutoSaved);
+
+    private static readonly string[] PlayFlags = { "desk_seen", "candle_lit", "garden_seen", "clock_open", "puzzle_won", "s1-1_clear" };
+
+    [Fact]
+    public void The_hall_is_investigated_with_the_real_pointer_and_the_story_plays_through_to_the_title()
+    {
+        var (frame, run) = WindowProcess.Run(JOB);
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
+        var drag = WindowReport.Load(Path.Combine(folder, DRAG_REPORT_FILE));
+        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "investigation_desk.png"));
+        foreach (var file in new[] { MENU_FILE, BAG_FILE, DRAG_FILE })
+            File.Copy(Path.Combine(folder, file), Path.Combine(AppContext.BaseDirectory, "investigation_" + file), true);
+
+        Assert.True(result.ReachedTitle, "the story should have returned to the title");
+        Assert.Equal(PlayFlags, result.Flags);
+        Assert.Equal(new[] { 3 }, result.Bag);
+        Assert.Equal(1, result.Chapter);
+        Assert.True(result.AutoSaved);
+        // The desk's tooltip over the highlighted desk, the dragged key's name before the clock's.
+        Assert.Contains("書斎の机", run.Texts);
+        Assert.Contains("銀の鍵 + 大時計", drag.Texts);
+        var deskPoint = run.WorldToScreen(new Vector2(170, 640 - 372));
+        var frameDesk = frame.GetPixel((int)deskPoint.X, (int)deskPoint.Y);
+        Assert.True(frameDesk.r > frameDesk.b + 0.1f, $"the desk's wood should show, was {frameDesk}");
+    }
+
+    /// <summary>The child-process side: the play-through as a script of pointer moves and clicks, one step a frame.</summary>
+    internal static int RunWindow(string png, string report)
+    {
+        using var game = App.Program.CreateGame();
+        game.Unthrottled = true;
+        var folder = Path.GetDirectoryName(png)!;
+        var wait = 0;
+        var done = false;
+        IEnumerator<int>? script = null;
+        game.FrameDrawn += g =>
+        {
+            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (wait > 0) { wait--; return; }
+            script ??= Play(g).GetEnumerator();
+            if (!script.MoveNext()) { done = true; g.Exit(); return; }
+            wait = script.Current;
+        };
+        game.Run();
+        return done && File.Exists(Path.Combine(folder, RESULT_FILE)) ? 0 : 1;
+
+        IEnumerable<int> Play(DesktopGame g)
+        {
+            var host = g.Host;
+            while (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) yield return 1;
+            // The hall's script with the bell rung right, as the gate scene leaves it; the headless tests play the
+            // gate scene before it, which takes the window longer than its time allows.
+            var states = new GameStates { storyDataName = "s1-1b" };
+            states.SetFlag("route", 1);
+            GlobalStates.gameStates = states;
+            SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+            var left = false;
+            var menuDone = false;
+            var bagCaptured = false;
+            while (true)
+            {
+                var story = StoryController.GetInstance();
+                if (story is not { isSetUp: true })
+                {
+                    if (left && Scenes.ActiveSceneName == "Title") break;
+                    yield return 1;
+                    continue;
+                }
+                if (story.activeMode == StoryController.Mode.Out) left = true;
+                var box = Scenes.FindObjectOfType<MsgBox>();
+                var puzzle = Scenes.FindObjectOfType<PuzzleBase>();
+                IEnumerable<int> act;
+                if (story.activeMode == StoryController.Mode.InputWait
+                    || story.messageWindow is { isShow: true, activeMode: MessageWindow.Mode.Main })
+                    act = Click(g, new Vector2(568, 300));
+                else if (box is { activeMode: MsgBox.Mode.Main } && menuDone) act = Click(g, Centre(box.GetButtonWithIndex(0)!));
+                else if (puzzle is { isShow: true } && story.activeMode == StoryController.Mode.Wait)
+                {
+                    puzzle.Hide(true, false);
+                    act = new[] { 1 };
+                }
+                else if (story.activeMode != StoryController.Mode.Search || story.isOpenViewing) act = new[] { 1 };
+                else if (!menuDone)
+                {
+                    menuDone = true;
+                    act = Menu(g, story, folder);
+                }
+                else if (States.GetFlag("desk_seen") == 0) act = Desk(g, png, report, v => WindowClick.Button(g, v));
+                else if (States.GetFlag("candle_lit") == 0)
+                {
+                    act = BagItem(g, story, 3, bagCaptured ? null : Path.Combine(folder, BAG_FILE), holdIt: false);
+                    bagCaptured = true;
+                }
+                else if (States.isSerarchNoUI) act = Click(g, new Vector2(568, 320));
+                else if (States.GetFlag("garden_seen") == 0) act = Exit(g, story, "garden");
+                else if (States.GetFlag("clock_open") == 0) act = DragKey(g, story, folder, v => WindowClick.Button(g, v));
+                else act = new[] { 1 };
+                foreach (var w in act) yield return w;
+            }
+            var result = new Result(true, PlayFlags.Where(f => States.GetFlag(f) != 0).ToArray(), States.itemBag.ToArray(),
+                States.chapter, File.Exists(SaveLoad2.GetFilePath("slot3.save")));
+            File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(result));
+        }
+    }
+
+    private static GameStates States => GlobalStates.gameStates;
+
+    /// <summary>Moves the real pointer to a world point.</summary>
+    private static void MoveTo(DesktopGame g, Vector2 world)
+    {
+        var screen = g.Host.WorldToScreen(world);
+        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
+        XnaMouse.SetPosition((int)screen.X, height - 1 - (int)screen.Y);
+    }
+
+    /// <summary>Moves there and clicks once the pointer has arrived.</summary>
+    private static IEnumerable<int> Click(DesktopGame g, Vector2 world)
+    {
+        MoveTo(g, world);
+        yield return 2;
+        WindowClick.AtPointer(g);
+        yield return 3;
+    }
+
+    private static Vector2 Centre(SceneObject obj)
+    {
+        var c = obj.rect.GetWorldCorners();
+        return (c[0] + c[2]) / 2;
+    }
+
+    private static IEnumerable<int> Capture(DesktopGame g, string png, string? report)
+    {
+        if (report != null) WindowReport.From(g.Host).Save(report);
+        var saved = false;
+        g.CaptureToPng(png, _ => saved = true);
+        while (!saved) yield return 1;
+    }
+
+    private static IEnumerable<int> Menu(DesktopGame g, StoryController story, string folder)
+    {
+        foreach (var w in Click(g, Centre(story.mainUI!.gameObject.Find("Window/Buttons/MenuButton")!))) yield return w;
+        while (Scenes.FindObjectOfType<MsgBox>() is not { activeMode: MsgBox.Mode.Main }) yield return 1;
+        yield return 10;
+        foreach (var w in Capture(g, Path.Combine(folder, MENU_FILE), null)) yield return w;
+        var box = Scenes.FindObjectOfType<MsgBox>()!;
+        foreach (var w in Click(g, Centre(box.GetButtonWithIndex(4)!))) yield return w;
+        while (Scenes.FindObjectOfType<MsgBox>() != null) yield return 1;
+    }
+
+    /// <summary>Presses on the desk and holds: the desk is marked and named in the tooltip; the release examines it.</summary>
+    private static IEnumerable<int> Desk(DesktopGame g, string png, string report, Action<bool> hold)
+    {
+        MoveTo(g, new Vector2(260, 640 - 405));
+        yield return 2;
+        hold(true);
+        yield return 40;
+        foreach (var w in Capture(g, png, report)) yield return w;
+        hold(false);
+        yield return 5;
+    }
+
+    private static IEnumerable<int> OpenPanel(DesktopGame g, StoryController story, string button, OverViewBase panel)
+    {
+        if (!panel.isShow) foreach (var w in Click(g, Centre(story.mainUI!.gameObject.Find("Window/Buttons/" + button)!))) yield return w;
+        while (!panel.isShow || story.isOpenViewing) yield return 1;
+        yield return 10;
+    }
+
+    private static IEnumerable<int> BagItem(DesktopGame g, StoryController story, int itemNo, string? capture, bool holdIt)
+    {
+        foreach (var w in OpenPanel(g, story, "ItemViewButton", story.itemView!)) yield return w;
+        if (capture != null) foreach (var w in Capture(g, capture, null)) yield return w;
+        var item = story.itemView!.ItemObjs().First(b => b.itemData!.no == itemNo).gameObject;
+        foreach (var w in Click(g, Centre(item))) yield return w;
+        yield return 5;
+    }
+
+    private static IEnumerable<int> Exit(DesktopGame g, StoryController story, string tag)
+    {
+        foreach (var w in OpenPanel(g, story, "MoveViewButton", story.moveView!)) yield return w;
+        var exit = story.moveView!.moveObjParent!.Children.First(c => c.GetComponent<Game.Story.MoveObj>()?.moveObjData?.tag == tag);
+        foreach (var w in Click(g, Centre(exit))) yield return w;
+        yield return 5;
+    }
+
+    /// <summary>Drags the silver key out of the bag onto the clock, the finger held below it by the drag offset.</summary>
+    private static IEnumerable<int> DragKey(DesktopGame g, StoryController story, string folder, Action<bool> hold)
+    {
+        foreach (var w in OpenPanel(g, story, "ItemViewButton", story.itemView!)) yield return w;
+        var start = Centre(story.itemView!.ItemObjs().First(b => b.itemData!.no == 1).gameObject);
+        MoveTo(g, start);
+        yield return 2;
+        hold(true);
+        yield return 3;
+        var clock = new Vector2(570, 640 - 260) - new Vector2(0, GameInput.MOUSE_DRAG_OFFSET_BASE.Y);
+        for (var i = 1; i <= 10; i++)
+        {
+            MoveTo(g, Vector2.Lerp(start, clock, i / 10f));
+            yield return 2;
+        }
+        yield return 30;
+        foreach (var w in Capture(g, Path.Combine(folder, DRAG_FILE), Path.Combine(folder, DRAG_REPORT_FILE))) yield return w;
+        hold(false);
+        yield return 5;
+    }
+}

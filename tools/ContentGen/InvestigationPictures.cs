@@ -1,0 +1,67 @@
+namespace ContentGen;
+
+/// <summary>
+/// Placeholders of the demo's investigation scene: the hall, and the objects it is examined by: a writing desk and a hall door with
+/// transparent surroundings for the pixel hit test, and the clock's case, whose keyhole takes the silver key.
+/// </summary>
+public static class InvestigationPictures
+{
+    public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
+    {
+        var script = Path.Combine(desktop, "s1-1b");
+        write(Hall(), Path.Combine(script, "s1-1b-hall-01-l.png"));
+        write(Desk(glyphs), Path.Combine(script, "s1-1b-desk-01-l.png"));
+        write(ClockCase(glyphs), Path.Combine(script, "s1-1b-clockcase-01-l.png"));
+        write(Door(glyphs), Path.Combine(script, "s1-1b-door-01-l.png"));
+    }
+
+    /// <summary>The hall at half the screen's size: panelled walls over a dark floor, dim enough for the objects to stand out.</summary>
+    private static Canvas Hall()
+    {
+        var c = new Canvas(568, 320);
+        c.VerticalGradient((60, 50, 70), (35, 30, 45));
+        for (var x = 20; x < 568; x += 90) c.FillRect(x, 40, 60, 160, (70, 60, 82, 255));
+        c.FillRect(0, 240, 568, 80, (45, 32, 28, 255));
+        c.FillRect(0, 236, 568, 4, (90, 70, 50, 255));
+        return c;
+    }
+
+    private static Canvas Desk(Glyphs? glyphs)
+    {
+        var c = new Canvas(240, 150);
+        var wood = ((byte)120, (byte)75, (byte)40, (byte)255);
+        c.FillRect(0, 20, 240, 30, wood);
+        c.FillRect(10, 50, 30, 100, wood);
+        c.FillRect(200, 50, 30, 100, wood);
+        c.FillRect(60, 52, 120, 40, (150, 100, 55, 255));
+        c.FillCircle(120, 72, 5, (230, 200, 80, 255));
+        c.FillRect(150, 0, 50, 20, (240, 235, 220, 255));
+        glyphs?.Draw(c, "机", 104, 100, 28, (255, 255, 255));
+        return c;
+    }
+
+    private static Canvas ClockCase(Glyphs? glyphs)
+    {
+        var c = new Canvas(140, 320);
+        c.FillRect(10, 0, 120, 320, (70, 45, 25, 255));
+        c.FillCircle(70, 70, 50, (230, 220, 190, 255));
+        c.FillRect(67, 30, 6, 42, (30, 20, 20, 255));
+        c.FillRect(30, 140, 80, 160, (50, 30, 15, 255));
+        c.FillCircle(70, 220, 8, (10, 10, 10, 255));
+        c.FillRect(67, 222, 6, 14, (10, 10, 10, 255));
+        glyphs?.Draw(c, "大時計", 34, 290, 24, (255, 255, 255));
+        return c;
+    }
+
+    private static Canvas Door(Glyphs? glyphs)
+    {
+        var c = new Canvas(180, 300);
+        c.FillCircle(90, 90, 90, (90, 60, 40, 255));
+        c.FillRect(0, 90, 180, 210, (90, 60, 40, 255));
+        c.FillRect(20, 110, 60, 170, (110, 75, 50, 255));
+        c.FillRect(100, 110, 60, 170, (110, 75, 50, 255));
+        c.FillCircle(150, 200, 8, (220, 190, 80, 255));
+        glyphs?.Draw(c, "扉", 76, 60, 30, (255, 255, 255));
+        return c;
+    }
+}
