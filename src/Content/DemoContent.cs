@@ -23,5 +23,6 @@ public static class DemoContent
         SceneTemplates.SceneContent.Register();
         Windows.WindowTemplates.Register();
         Puzzles.PuzzleContent.Register();
+        Actions.ActionContent.Register();
     }
 }

@@ -32,12 +32,12 @@ public sealed class InvestigationWindowTests
     public const string RESULT_FILE = "investigation.json";
     private const int GiveUpAtFrame = 20000;
 
-    public sealed record Result(bool ReachedTitle, string[] Flags, int[] Bag, int Chapter, bool AutoSaved);
+    public sealed record Result(bool Investigated, string[] Flags, int[] Bag, int Chapter, bool AutoSaved);
 
-    private static readonly string[] PlayFlags = { "desk_seen", "candle_lit", "garden_seen", "clock_open", "puzzle_won", "s1-1_clear" };
+    private static readonly string[] PlayFlags = { "desk_seen", "candle_lit", "garden_seen", "clock_open" };
 
     [Fact]
-    public void The_hall_is_investigated_with_the_real_pointer_and_the_story_plays_through_to_the_title()
+    public void The_hall_is_investigated_with_the_real_pointer_until_the_key_opens_the_clock()
     {
         var (frame, run) = WindowProcess.Run(JOB);
         var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
@@ -47,7 +47,7 @@ public sealed class InvestigationWindowTests
         foreach (var file in new[] { MENU_FILE, BAG_FILE, DRAG_FILE })
             File.Copy(Path.Combine(folder, file), Path.Combine(AppContext.BaseDirectory, "investigation_" + file), true);
 
-        Assert.True(result.ReachedTitle, "the story should have returned to the title");
+        Assert.True(result.Investigated, "the hall should have been investigated to the end");
         Assert.Equal(PlayFlags, result.Flags);
         Assert.Equal(new[] { 3 }, result.Bag);
         Assert.Equal(1, result.Chapter);
@@ -69,9 +69,18 @@ public sealed class InvestigationWindowTests
         var wait = 0;
         var done = false;
         IEnumerator<int>? script = null;
+        var holding = false;
+        // A drag holds the button across frames: the window's own reading sees the real button up and leaves a held
+        // raw button alone, so it stays down until the drag lets it go.
+        void Hold(DesktopGame g, bool down)
+        {
+            holding = down;
+            g.Host.Input.SetRaw("Mouse Left", down);
+        }
         game.FrameDrawn += g =>
         {
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (holding) g.Host.Input.SetRaw("Mouse Left", true);
             if (wait > 0) { wait--; return; }
             script ??= Play(g).GetEnumerator();
             if (!script.MoveNext()) { done = true; g.Exit(); return; }
@@ -90,7 +99,7 @@ public sealed class InvestigationWindowTests
             states.SetFlag("route", 1);
             GlobalStates.gameStates = states;
             SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-            var left = false;
+            var investigated = false;
             var menuDone = false;
             var bagCaptured = false;
             while (true)
@@ -98,30 +107,29 @@ public sealed class InvestigationWindowTests
                 var story = StoryController.GetInstance();
                 if (story is not { isSetUp: true })
                 {
-                    if (left && Scenes.ActiveSceneName == "Title") break;
                     yield return 1;
                     continue;
                 }
-                if (story.activeMode == StoryController.Mode.Out) left = true;
+                // The investigation ends when the key has opened the clock; the puzzle and the sequences after it
+                // have window tests of their own.
+                if (States.GetFlag("clock_open") != 0)
+                {
+                    investigated = true;
+                    break;
+                }
                 var box = Scenes.FindObjectOfType<MsgBox>();
-                var puzzle = Scenes.FindObjectOfType<PuzzleBase>();
                 IEnumerable<int> act;
                 if (story.activeMode == StoryController.Mode.InputWait
                     || story.messageWindow is { isShow: true, activeMode: MessageWindow.Mode.Main })
                     act = Click(g, new Vector2(568, 300));
                 else if (box is { activeMode: MsgBox.Mode.Main } && menuDone) act = Click(g, Centre(box.GetButtonWithIndex(0)!));
-                else if (puzzle is { isShow: true } && story.activeMode == StoryController.Mode.Wait)
-                {
-                    puzzle.Hide(true, false);
-                    act = new[] { 1 };
-                }
                 else if (story.activeMode != StoryController.Mode.Search || story.isOpenViewing) act = new[] { 1 };
                 else if (!menuDone)
                 {
                     menuDone = true;
                     act = Menu(g, story, folder);
                 }
-                else if (States.GetFlag("desk_seen") == 0) act = Desk(g, png, report, v => WindowClick.Button(g, v));
+                else if (States.GetFlag("desk_seen") == 0) act = Desk(g, png, report, v => Hold(g, v));
                 else if (States.GetFlag("candle_lit") == 0)
                 {
                     act = BagItem(g, story, 3, bagCaptured ? null : Path.Combine(folder, BAG_FILE), holdIt: false);
@@ -129,11 +137,11 @@ public sealed class InvestigationWindowTests
                 }
                 else if (States.isSerarchNoUI) act = Click(g, new Vector2(568, 320));
                 else if (States.GetFlag("garden_seen") == 0) act = Exit(g, story, "garden");
-                else if (States.GetFlag("clock_open") == 0) act = DragKey(g, story, folder, v => WindowClick.Button(g, v));
+                else if (States.GetFlag("clock_open") == 0) act = DragKey(g, story, folder, v => Hold(g, v));
                 else act = new[] { 1 };
                 foreach (var w in act) yield return w;
             }
-            var result = new Result(true, PlayFlags.Where(f => States.GetFlag(f) != 0).ToArray(), States.itemBag.ToArray(),
+            var result = new Result(investigated, PlayFlags.Where(f => States.GetFlag(f) != 0).ToArray(), States.itemBag.ToArray(),
                 States.chapter, File.Exists(SaveLoad2.GetFilePath("slot3.save")));
             File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(result));
         }

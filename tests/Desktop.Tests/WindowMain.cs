@@ -35,7 +35,10 @@ public static class WindowMain
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_9"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_9", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_1"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_1", png, report),
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
+        [ClearEffectWindowTests.JOB] = (png, report, _) => ClearEffectWindowTests.RunWindow(png, report),
         [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
+        [ChapterOnePuzzlesWindowTests.JOB] = (png, report, _) => ChapterOnePuzzlesWindowTests.RunWindow(png, report),
+        [Chapter3PuzzleWindowTests.JOB] = (png, report, _) => Chapter3PuzzleWindowTests.RunWindow(png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 

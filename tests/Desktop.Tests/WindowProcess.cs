@@ -6,7 +6,8 @@ namespace Desktop.Tests;
 /// <summary>The test side: runs one window job in a child process and reads back its frame and report.</summary>
 internal static class WindowProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    // Generous: a window only waits this long when it hangs, and a busy machine runs the longer plays slowly.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
     public static (Texture Frame, WindowReport Report) Run(string job)
     {

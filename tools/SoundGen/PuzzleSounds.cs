@@ -21,6 +21,26 @@ public static class PuzzleSounds
         yield return ("puzzle1_4_3", "S018", new Wave(0.15f).Tone(0, 0.1f, 1400, 0.35f, 40, shape: Shape.Square).Tone(0.04f, 0.08f, 1800, 0.25f, 45));
         yield return ("puzzle1_4_3", "S019", new Wave(0.3f).Noise(0, 0.26f, 0.35f, 0.06f, 10, 19).Tone(0, 0.2f, 500, 0.12f, 12, glideTo: 900));
         yield return ("puzzle1_4_3", "S020", new Wave(1.2f).Tone(0, 0.3f, 784, 0.35f, 4).Tone(0.15f, 0.3f, 988, 0.35f, 4).Tone(0.3f, 0.8f, 1318, 0.35f, 3));
+        foreach (var sound in Chapter1Sounds()) yield return sound;
+    }
+
+    /// <summary>Puzzles 1-4-2, 1-5 and 1-6: a pick-up click, a set-down knock, a wrong buzz, a slide and a swirl.</summary>
+    private static IEnumerable<(string Bundle, string Name, Wave Wave)> Chapter1Sounds()
+    {
+        var pick = new Wave(0.15f).Tone(0, 0.12f, 1200, 0.35f, 20, glideTo: 1500);
+        var put = new Wave(0.25f).Tone(0, 0.2f, 440, 0.45f, 14).Noise(0, 0.05f, 0.2f, 0.2f, 40, 21);
+        var slide = new Wave(0.8f).Noise(0, 0.75f, 0.35f, 0.1f, 3, 22).Tone(0, 0.7f, 180, 0.15f, 3, glideTo: 120);
+        foreach (var bundle in new[] { "puzzle1_4_2", "puzzle1_5", "puzzle1_6" })
+        {
+            yield return (bundle, "S029", pick);
+            yield return (bundle, "S030", put);
+        }
+        yield return ("puzzle1_4_2", "S053", new Wave(0.35f).Tone(0, 0.3f, 150, 0.35f, 6, shape: Shape.Square));
+        yield return ("puzzle1_4_2", "S020", new Wave(2f).Noise(0, 1.9f, 0.3f, 0.05f, 1.2f, 23).Tone(0, 1.9f, 90, 0.2f, 1.2f));
+        yield return ("puzzle1_4_2", "S021", new Wave(1.2f).Tone(0, 0.3f, 523, 0.3f, 5).Tone(0.25f, 0.3f, 659, 0.3f, 5).Tone(0.5f, 0.6f, 784, 0.3f, 4));
+        yield return ("puzzle1_4_2", "S019", slide);
+        yield return ("puzzle1_5", "S019", new Wave(0.9f).Tone(0, 0.8f, 660, 0.3f, 4).Tone(0.1f, 0.8f, 880, 0.25f, 4));
+        yield return ("puzzle1_5", "S028", new Wave(3f).Tone(0, 2.9f, 300, 0.3f, 1, glideTo: 1400).Noise(0, 2.9f, 0.15f, 0.05f, 1, 24));
         // Puzzle 5-9: a rising shimmer as the pendant rises, and a bell struck with the white flashes.
         yield return ("puzzle5_9", "S028", new Wave(2f).Tone(0, 1.8f, 440, 0.2f, 1.5f, glideTo: 880).Tone(0.3f, 1.6f, 1320, 0.12f, 2f)
             .Tone(0.8f, 1.2f, 1760, 0.1f, 3f));

@@ -9,8 +9,21 @@ public static class PuzzleContent
         Puzzle1_9Template.Register();
         Puzzle1_4_1Template.Register();
         Puzzle1_4_3Template.Register();
+        Puzzle1_4_2Template.Register();
+        Puzzle1_5Template.Register();
+        Puzzle1_6Template.Register();
+        Puzzle2_1Template.Register();
+        Puzzle2_2Template.Register();
+        Puzzle2_3Template.Register();
+        Puzzle2_4Template.Register();
+        Puzzle2_6Template.Register();
+        Puzzle2_7Template.Register();
+        Puzzle2_9_aTemplate.Register();
+        Puzzle2_9_bTemplate.Register();
+        Chapter3PuzzleContent.Register();
         Puzzle5_9Template.Register();
         ClearEffectTemplate.Register();
+        SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();
     }
 }

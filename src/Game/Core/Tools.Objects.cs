@@ -32,6 +32,17 @@ public static partial class Tools
         }
     }
 
+    /// <summary>
+    /// Moves the object under another parent (as its last child) so that it stays where it is on the screen; its
+    /// rotation and scale are kept as they were, which is right while neither parent is turned or scaled.
+    /// </summary>
+    public static void SetParentKeepingPlace(SceneObject obj, SceneObject parent)
+    {
+        var position = obj.rect.position;
+        obj.SetParent(parent);
+        obj.rect.position = position;
+    }
+
     /// <summary>The index of a direct child of the parent; -1 when the object is not one.</summary>
     public static int GetChildIndex(SceneObject parent, SceneObject child) =>
         child.Parent == parent ? child.GetSiblingIndex() : -1;

@@ -94,7 +94,7 @@ public sealed class DebugTitleTests : SceneFixture
 
     [Theory]
     [InlineData("Puzzle5_1_re", "5-1-re", "Puzzle5_1_re")]
-    [InlineData("Puzzle2_9_b", "2-9-b", "Puzzle2_9_b")]
+    [InlineData("Puzzle4_4", "4-4", "Puzzle4_4")]
     public void APuzzleWithoutItsScreenYetIsLoggedAndTheStoryGoesOn(string button, string id, string template)
     {
         var menu = OpenMenu();

@@ -186,15 +186,24 @@ public sealed class PuzzleSelectTests : SceneFixture, IDisposable
     [Fact]
     public void ThePuzzleViewOfAPuzzleWithoutItsScreenLogsItAndReturnsToThatPuzzlesPage()
     {
-        GlobalStates.gameSettings.puzzleList = new List<int> { 20 };
-        var select = OpenCollection();
-        SetPage(select, 2);
-        TapOn(select.selectButtons[3]!.name);
-        Assert.Equal(20, GlobalStates.puzzleViewNo);
-        WaitForStory();
-        var back = WaitFor<PuzzleSelect>(s => s.activeMode == PuzzleSelect.Mode.Main, 1200);
-        Assert.Contains("Asset Load Error: Puzzle3_6_3", Log.Errors);
-        Assert.Equal(2, back.currentPage);
+        // A bundle built without the screen's template.
+        Assert.True(Templates.Unregister("puzzle3_6_3", "Puzzle3_6_3"));
+        try
+        {
+            GlobalStates.gameSettings.puzzleList = new List<int> { 20 };
+            var select = OpenCollection();
+            SetPage(select, 2);
+            TapOn(select.selectButtons[3]!.name);
+            Assert.Equal(20, GlobalStates.puzzleViewNo);
+            WaitForStory();
+            var back = WaitFor<PuzzleSelect>(s => s.activeMode == PuzzleSelect.Mode.Main, 1200);
+            Assert.Contains("Asset Load Error: Puzzle3_6_3", Log.Errors);
+            Assert.Equal(2, back.currentPage);
+        }
+        finally
+        {
+            global::Content.Puzzles.Puzzle3_6Template.Register();
+        }
     }
 
     [Fact]

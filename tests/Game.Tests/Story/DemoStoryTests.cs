@@ -33,8 +33,11 @@ public class DemoStoryTests : StoryPanelFixture
         Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
         Assert.Equal(1, States.GetFlag("s1-1_clear"));
         Assert.Equal("Ending", story.nextScene);
+        // Investigation saved automatically on the way; the end of the chapter itself writes nothing more.
+        var autoSave = SaveLoad2.GetFilePath("slot3.save");
+        var savedBefore = File.Exists(autoSave) ? File.ReadAllBytes(autoSave) : null;
         Headless.RunSeconds(0.7f);
-        Assert.False(File.Exists(SaveLoad2.GetFilePath("slot3.save")));
+        Assert.Equal(savedBefore, File.Exists(autoSave) ? File.ReadAllBytes(autoSave) : null);
         Assert.NotNull(OverImage.Instance);
         Assert.Empty(Log.Errors);
     }

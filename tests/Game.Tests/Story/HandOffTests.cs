@@ -101,6 +101,7 @@ public class HandOffTests : StoryPanelFixture
     [Fact]
     public void A_puzzle_without_its_template_writes_one_error_line_and_the_script_goes_on()
     {
+        Templates.Unregister("puzzle1_4_1", "Puzzle1_4_1");
         Open("<PUZZLE>1-4-1\n" + Done);
         WaitDone();
         Assert.Null(Puzzle);
@@ -201,6 +202,8 @@ public class HandOffTests : StoryPanelFixture
     [InlineData("", null)]
     public void A_missing_sequence_or_an_unknown_name_goes_on_after_the_command(string param, string? error)
     {
+        // Every sequence of the table exists in the demo: take one away for the missing case.
+        if (error != null) Templates.Unregister("action1_2", "action1_2");
         Open("<ACTION>" + param + "\n" + Done);
         WaitDone();
         Assert.Equal(error == null ? Array.Empty<string>() : new[] { error }, Log.Errors);

@@ -200,7 +200,7 @@ public class ItemCommandTests : StoryPanelFixture
         Assert.Equal(Story.journalLocalizeDatas.GetText("chr_002"), Caption);
         Assert.Contains(ClipOf(CommonSE.SEType.ItemView), Sounds);
 
-        RunScript("<JOURNAL_DOC>2\n<JOURNAL_DOC>3\n<JOURNAL_IN>");
+        RunScript("<JOURNAL_DOC>2\n<JOURNAL_DOC>4\n<JOURNAL_IN>");
         Assert.Equal(new[] { GameStates.FIRST_DOCUMENT, 2 }, States.journalDoc);
         Assert.Equal("日記の切れ端", Caption);
         Assert.Equal(Bar.journalViewButton!.rect.anchoredPosition, Picture.rect.anchoredPosition);

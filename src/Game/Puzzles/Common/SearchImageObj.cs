@@ -46,18 +46,15 @@ public abstract class SearchImageObj : Component
         {
             SearchHitRule.ItemsByTapAreaOthersByPicture => PieceType == SearchPieceType.Item
                 ? (collisionTarget ?? rectTransform).ContainsScreenPoint(position)
-                : PictureTest(parent, position),
+                : PictureTest(position),
             SearchHitRule.TapAreaElseAlphaOrRectangle => collisionTarget != null
                 ? collisionTarget.ContainsScreenPoint(position)
-                : HitTestImageAlpha ? PictureTest(parent, position) : rectTransform.ContainsScreenPoint(position),
-            _ => collisionTarget != null ? collisionTarget.ContainsScreenPoint(position) : PictureTest(parent, position),
+                : HitTestImageAlpha ? PictureTest(position) : rectTransform.ContainsScreenPoint(position),
+            _ => collisionTarget != null ? collisionTarget.ContainsScreenPoint(position) : PictureTest(position),
         };
     }
 
-    /// <summary>
-    /// On an opaque texel of the piece's picture (anywhere in its rectangle without one), the point taken into the
-    /// window's space, which the pieces share.
-    /// </summary>
-    private bool PictureTest(RectTransform parent, Vector2 position) =>
-        Tools.ContainsImage(gameObject, parent, gameObject.Host.ScreenToWorld(position));
+    /// <summary>On an opaque texel of the piece's picture (anywhere in its rectangle without one).</summary>
+    private bool PictureTest(Vector2 position) =>
+        Tools.ContainsImage(gameObject, gameObject.Parent?.rect, gameObject.Host.ScreenToWorld(position));
 }

@@ -29,7 +29,7 @@ public sealed partial class Puzzle1_2 : PuzzleScreen<Puzzle1_2.Mode>
     }
 
     public const string CONTENT_TYPE = "01_Pazzle";
-    public const string SUB_CAMERA_NAME = "SubCamera";
+    public const string SUB_CAMERA_NAME = SubCanvas.CAMERA_NAME;
     public const string OBJ_PARENT_PATH = "GameObject/ObjParent";
 
     public List<Sprite?> objImages = new();
@@ -54,16 +54,8 @@ public sealed partial class Puzzle1_2 : PuzzleScreen<Puzzle1_2.Mode>
 
     protected override void OnSetUp()
     {
-        if (subCanvasPrefab == null)
-        {
-            Log.Error("Puzzle1_2: no piece layer template");
-            return;
-        }
-        subCanvas = subCanvasPrefab.Instantiate(null);
-        var canvas = subCanvas.GetComponent<SecondCanvas>();
-        var camera = CanvasCamera.Find(SUB_CAMERA_NAME);
-        if (camera == null) Log.Error("Puzzle1_2: no camera " + SUB_CAMERA_NAME);
-        if (canvas != null) canvas.worldCamera = camera;
+        subCanvas = SubCanvas.Create(subCanvasPrefab, nameof(Puzzle1_2));
+        if (subCanvas == null) return;
         objParent = subCanvas.Find(OBJ_PARENT_PATH);
         if (objParent == null) Log.Error("Puzzle1_2: no " + OBJ_PARENT_PATH);
     }

@@ -33,12 +33,7 @@ public sealed class ItemMoveObj : Component
         if (_isShow) FollowPointer();
     }
 
-    private void FollowPointer()
-    {
-        var parent = gameObject.Parent;
-        if (gameInput == null || parent == null) return;
-        if (parent.rect.ScreenToLocal(gameInput.mousePosition.ToVector2(), out var local)) rectTransform.anchoredPosition = local;
-    }
+    private void FollowPointer() => DragIcon.FollowPointer(this, gameInput);
 
     public void Show(int itemNo, Sprite? sprite, bool isAnime) => StartRoutine(ShowCoroutine(itemNo, sprite, isAnime));
 
@@ -56,33 +51,14 @@ public sealed class ItemMoveObj : Component
         }
         _isShow = true;
         FollowPointer();
-        Tween.Stop(gameObject, FADE_TWEEN_NAME);
-        var group = GetComponent<CanvasGroup>();
-        if (!isAnime)
-        {
-            if (group != null) group.alpha = 1f;
-            yield break;
-        }
-        if (group != null) group.alpha = 0f;
-        Tween.Value(gameObject, 0f, 1f, FADE_DURATION, FadeOptions);
-        yield return new WaitSeconds(FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, true, isAnime, FADE_DURATION);
     }
 
     public IEnumerator<object?> HideCoroutine(bool isAnime)
     {
         if (!_isShow) yield break;
         _isShow = false;
-        Tween.Stop(gameObject, FADE_TWEEN_NAME);
-        var group = GetComponent<CanvasGroup>();
-        if (!isAnime)
-        {
-            if (group != null) group.alpha = 0f;
-            yield break;
-        }
-        Tween.Value(gameObject, group?.alpha ?? 0f, 0f, FADE_DURATION, FadeOptions);
-        yield return new WaitSeconds(FADE_DURATION);
+        yield return DragIcon.FadeCoroutine(this, FADE_TWEEN_NAME, false, isAnime, FADE_DURATION);
     }
 
-    // The icon's own tween receiver applies the steps to its group.
-    private static readonly TweenOptions FadeOptions = new() { Name = FADE_TWEEN_NAME, OnUpdate = PanelFade.ALPHA_HANDLER };
 }

@@ -49,8 +49,8 @@ public class PuzzleBaseTests : PuzzleFixture
     }
 
     [Theory]
-    [InlineData("Puzzle1_5", 2)]
-    [InlineData("puzzle1_5", 2)]
+    [InlineData("Puzzle2_1", 2)]
+    [InlineData("puzzle2_1", 2)]
     [InlineData(ProbeScreen.NAME, 0)]
     public void The_help_pages_come_from_the_help_table_by_the_screen_name_and_stay_null_without_a_text(string name, int pages)
     {

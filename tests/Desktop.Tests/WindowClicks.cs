@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Desktop;
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Clicks of a window job by the real pointer: the pointer moves first, and once it has arrived a press and its
+/// release reach the window as its own button events; a few frames pass before the job goes on.
+/// </summary>
+internal sealed class WindowClicks
+{
+    private bool pressPending;
+    private (int x, int y) pressAt;
+
+    /// <summary>Frames the job still skips.</summary>
+    public int wait;
+
+    /// <summary>True when this frame belongs to a click (waiting, or delivering the press): the job skips it.</summary>
+    public bool Busy(DesktopGame g)
+    {
+        if (wait > 0)
+        {
+            wait--;
+            return true;
+        }
+        if (!pressPending) return false;
+        SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
+        SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
+        pressPending = false;
+        wait = 3;
+        return true;
+    }
+
+    /// <summary>Moves the pointer to a world point and clicks there once it has arrived.</summary>
+    public void Click(DesktopGame g, Vector2 world)
+    {
+        var screenPoint = g.Host.WorldToScreen(world);
+        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
+        pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+        XnaMouse.SetPosition(pressAt.x, pressAt.y);
+        pressPending = true;
+        wait = 2;
+    }
+}

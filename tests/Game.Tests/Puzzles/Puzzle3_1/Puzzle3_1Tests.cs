@@ -1,0 +1,150 @@
+using System.Numerics;
+using Engine;
+using Game.Core.Input;
+using Game.Core.State;
+using Game.Puzzles.Puzzle3_1;
+using Xunit;
+using L = Content.Puzzles.Puzzle3_1Layout;
+using Screen = Game.Puzzles.Puzzle3_1.Puzzle3_1;
+
+namespace Game.Tests.Puzzles.Puzzle3_1;
+
+public class Puzzle3_1Tests : LaterPuzzleFixture
+{
+    private Screen screen = null!;
+
+    private void OpenPlaying(bool isPuzzleView = false)
+    {
+        screen = OpenShown<Screen>("Puzzle3_1", isPuzzleView);
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main), "play did not begin");
+    }
+
+    /// <summary>The screen point at the centre of a piece of the layout, or at a place of it (y down) when given.</summary>
+    private static Vector2 PiecePoint(string name, float? dx = null, float? dy = null)
+    {
+        var p = L.Pieces.Single(q => q.Name == name);
+        return At(L.WINDOW_X + p.X + (dx ?? p.W / 2f), L.WINDOW_Y + p.Y + (dy ?? p.H / 2f));
+    }
+
+    private string? HitName(Vector2 at) => screen.GetHitObj(at.ToVector3())?.name;
+
+    private static readonly string[] Items = { "Item0", "Item1", "Item2" };
+
+    [Fact]
+    public void The_counter_starts_at_0_of_12_after_the_header_and_two_blanks()
+    {
+        OpenPlaying();
+        Assert.Equal("よごれを落とす  0/12", screen.infoText!.text);
+        Assert.Equal(0f, screen.objParent!.Find("ObjD2")!.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Theory]
+    [InlineData("ObjD1", "ObjD2", true)]
+    [InlineData("ObjF1", "ObjF2", false)]
+    [InlineData("RectG", "ObjG2", true)]
+    [InlineData("ObjH1", "ObjH2", false)]
+    [InlineData("ObjI1B", "ObjI2", false)]
+    [InlineData("ObjJ1A", "ObjJ2", true)]
+    [InlineData("RectK", "ObjK2", true)]
+    [InlineData("ObjL1", "ObjL2", false)]
+    [InlineData("RectM", "ObjM2", true)]
+    [InlineData("Item1", null, false)]
+    public void Each_task_counts_once_at_its_first_step_and_shows_its_tidy_picture(string tapped, string? shown, bool slides)
+    {
+        OpenPlaying();
+        var at = PiecePoint(tapped, tapped.StartsWith("Rect") ? 10 : null, tapped.StartsWith("Rect") ? 10 : null);
+        Assert.Equal(tapped, HitName(at));
+        Headless.Tap(at);
+        Assert.Equal(11, screen.phaseObjCount);
+        Assert.EndsWith("  1/12", screen.infoText!.text);
+        Assert.NotEqual(tapped, HitName(at));
+        // A second tap there reaches whatever lies beneath and cannot count the task again.
+        Headless.Tap(at);
+        Headless.RunSeconds((slides ? Screen.MOVE_DURATION : 0f) + Screen.MOVE_FADE_DURATION + 0.1f);
+        Assert.True(screen.phaseObjCount >= 10);
+        if (shown != null)
+        {
+            var piece = screen.objParent!.Find(shown)!;
+            Assert.Equal(1f, piece.GetComponent<CanvasGroup>()!.alpha, 3);
+            Assert.True(piece.GetComponent<ImageObj>()!.isVisible);
+        }
+        if (slides)
+            Assert.Null(screen.moveParent!.Children.FirstOrDefault(c => !c.IsDestroyed));
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+    }
+
+    [Fact]
+    public void A_second_tap_on_the_fallen_book_takes_the_paper_beneath_it()
+    {
+        OpenPlaying();
+        var at = PiecePoint("Item0");
+        Assert.Equal("ObjD1", HitName(at));
+        Headless.Tap(at);
+        Assert.Equal("Item0", HitName(at));
+        Headless.Tap(at);
+        Assert.Equal(10, screen.phaseObjCount);
+    }
+
+    [Theory]
+    [InlineData("ObjI1A", 10f, 10f)]
+    [InlineData("ObjJ1B", null, null)]
+    [InlineData("ObjG1", 50f, 110f)]
+    [InlineData("ObjK1", 90f, 25f)]
+    [InlineData("ObjM1", 35f, 50f)]
+    public void The_things_beside_the_tap_areas_do_nothing(string name, float? dx, float? dy)
+    {
+        OpenPlaying();
+        var at = PiecePoint(name, dx, dy);
+        Assert.Equal(name, HitName(at));
+        Headless.Tap(at);
+        Headless.RunSeconds(1.5f);
+        Assert.Equal(Screen.ITEM_COUNT_MAX, screen.phaseObjCount);
+        Assert.EndsWith("  0/12", screen.infoText!.text);
+    }
+
+    private static readonly (string Name, float? Dx, float? Dy)[] Tasks =
+    {
+        ("ObjF1", null, null), ("ObjH1", null, null), ("ObjI1B", null, null), ("ObjL1", null, null),
+        ("RectG", 10f, 10f), ("RectK", 10f, 10f), ("RectM", 10f, 10f), ("ObjJ1A", null, null),
+        ("Item0", 35f, 38f), ("Item1", null, null), ("Item2", null, null),
+    };
+
+    [Theory]
+    [InlineData("ObjD1", true)]
+    [InlineData("ObjL1", false)]
+    public void Overlapping_tasks_end_the_game_when_the_last_count_has_finished_its_animation(string last, bool slides)
+    {
+        Analytics.Initialize();
+        var events = Analytics.Events.Count;
+        OpenPlaying();
+        foreach (var t in Tasks.Append(("ObjD1", null, null)).Where(t => t.Name != last))
+            Headless.Tap(PiecePoint(t.Name, t.Dx, t.Dy));
+        Assert.Equal(1, screen.phaseObjCount);
+        Headless.RunSeconds(2f);
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+
+        Headless.Tap(PiecePoint(last));
+        Assert.EndsWith("  12/12", screen.infoText!.text);
+        var untilEnd = (slides ? Screen.MOVE_DURATION : 0f) + Screen.MOVE_FADE_DURATION;
+        Headless.RunSeconds(untilEnd - 0.1f);
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+        Headless.RunSeconds(0.2f);
+        Assert.Equal(Screen.Mode.GameEnd, screen.activeMode);
+        Assert.False(screen.GetComponent<GameInputTarget>()!.inputEnable);
+        Headless.RunSeconds(Screen.GAME_END_WAIT - 0.2f);
+        Assert.Equal(Screen.Mode.GameEnd, screen.activeMode);
+        Headless.RunSeconds(0.2f);
+        Assert.Equal(Screen.Mode.GameWin, screen.activeMode);
+
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
+        Assert.Equal(new[] { true }, Closes);
+        Assert.Equal(new[] { "select_content content_type=16_Pazzle" }, Analytics.Events.Skip(events));
+    }
+
+    [Fact]
+    public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
+    {
+        OpenPlaying(isPuzzleView: true);
+        AssertCloseButtonClosesAsLoss();
+    }
+}
