@@ -39,6 +39,9 @@ public static class WindowMain
         [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
         [ChapterOnePuzzlesWindowTests.JOB] = (png, report, _) => ChapterOnePuzzlesWindowTests.RunWindow(png, report),
         [Chapter3PuzzleWindowTests.JOB] = (png, report, _) => Chapter3PuzzleWindowTests.RunWindow(png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_1"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_1", png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_2_a"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_2_a", png, report),
+        [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_4"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_4", png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 

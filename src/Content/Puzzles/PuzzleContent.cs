@@ -21,6 +21,13 @@ public static class PuzzleContent
         Puzzle2_9_aTemplate.Register();
         Puzzle2_9_bTemplate.Register();
         Chapter3PuzzleContent.Register();
+        Puzzle4_1Template.Register();
+        Puzzle4_2_aTemplate.Register();
+        Puzzle4_4Template.Register();
+        Puzzle5_1_reTemplate.Register();
+        Puzzle5_2Template.Register();
+        Puzzle5_6_aTemplate.Register();
+        Puzzle5_7Template.Register();
         Puzzle5_9Template.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();

@@ -94,9 +94,11 @@ public sealed class DebugTitleTests : SceneFixture
 
     [Theory]
     [InlineData("Puzzle5_1_re", "5-1-re", "Puzzle5_1_re")]
-    [InlineData("Puzzle4_4", "4-4", "Puzzle4_4")]
+    [InlineData("Puzzle2_9_b", "2-9-b", "Puzzle2_9_b")]
     public void APuzzleWithoutItsScreenYetIsLoggedAndTheStoryGoesOn(string button, string id, string template)
     {
+        // Every puzzle has its screen in the demo, so the test takes one away.
+        Templates.Unregister(template.ToLowerInvariant(), template);
         var menu = OpenMenu();
         menu.SetMenu((DebugTitle.DebugMenus)((id[0] - '0') * 2));
         TapOn(button);

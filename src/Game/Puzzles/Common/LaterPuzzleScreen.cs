@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Core.State;
@@ -26,6 +27,20 @@ public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode
 
     /// <summary>True for screens whose three-argument hide also stops the mode machine and reports the win.</summary>
     protected virtual bool IsTimedHideOwn => false;
+
+    /// <summary>
+    /// True for screens whose pieces are buttons of their own: the screen then keeps the touch exactly while it is in
+    /// Main and does nothing more with it.
+    /// </summary>
+    protected virtual bool TakesPointerInMain => false;
+
+    public override bool OnMousePush(Vector3 position) => TakesPointerInMain ? IsMode(ModeMain) : base.OnMousePush(position);
+
+    public override bool OnMouseMove(Vector3 position) => TakesPointerInMain ? IsMode(ModeMain) : base.OnMouseMove(position);
+
+    public override bool OnMousePull(Vector3 position) => TakesPointerInMain ? IsMode(ModeMain) : base.OnMousePull(position);
+
+    public override bool OnMouseCancel(Vector3 position) => TakesPointerInMain ? IsMode(ModeMain) : base.OnMouseCancel(position);
 
     protected override SceneObject? FindCloseButton() => FindCloseButton(gameObject, CloseButtonDepth);
 
@@ -68,6 +83,20 @@ public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode
         if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
         if (obj.name is HELP_BUTTON_NAME or CLOSE_BUTTON_NAME) PlaySelectSE();
         OnNamedButtonClick(obj);
+    }
+
+    /// <summary>A mode's entry that goes straight on to the next mode.</summary>
+    protected IEnumerator<object?> SetModeRoutine(TMode mode)
+    {
+        SetMode(mode);
+        yield break;
+    }
+
+    /// <summary>A play mode's entry: the screen's gate, and the pieces gated by it, take input again.</summary>
+    protected IEnumerator<object?> InputOnRoutine()
+    {
+        SetInputEnable(true);
+        yield break;
     }
 
     /// <summary>Whether the screen's own input gate accepts input; the pieces gated by it follow.</summary>
