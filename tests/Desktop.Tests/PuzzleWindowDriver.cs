@@ -19,6 +19,9 @@ internal sealed class PuzzleWindowDriver
     private int openStep;
     private int wait;
     private bool pressPending;
+    private (int X, int Y) pressAt;
+    private int pointerWaits;
+    private const int MAX_POINTER_WAITS = 60;
 
     /// <summary>The screen the loader made, once it has.</summary>
     public PuzzleBase? Screen { get; private set; }
@@ -37,6 +40,9 @@ internal sealed class PuzzleWindowDriver
             return true;
         }
         if (!pressPending) return false;
+        // A busy display may take a few frames to move the pointer; a click before it arrives lands elsewhere.
+        var at = XnaMouse.GetState();
+        if ((at.X, at.Y) != pressAt && pointerWaits++ < MAX_POINTER_WAITS) return true;
         // The pointer has arrived: a press and its release reach the window as its own button events.
         WindowClick.AtPointer(g);
         pressPending = false;
@@ -73,7 +79,9 @@ internal sealed class PuzzleWindowDriver
     {
         var screenPoint = g.Host.WorldToScreen(world);
         var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+        pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
+        pointerWaits = 0;
+        XnaMouse.SetPosition(pressAt.X, pressAt.Y);
         pressPending = true;
         wait = 2;
     }
