@@ -1,17 +1,11 @@
-using Game.Scenes;
 using System.Numerics;
 using System.Text.Json;
-using Content.Core;
 using Engine;
 using Engine.Desktop;
-using Game.Core.Scene;
 using Game.Core.State;
-using Game.Puzzles.Framework;
 using Game.Puzzles.Puzzle1_2;
 using Xunit;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using Screen = Game.Puzzles.Puzzle1_2.Puzzle1_2;
-using StoryController = Game.Story.Story;
 
 namespace Desktop.Tests;
 
@@ -34,15 +28,10 @@ public sealed class PuzzleWindowTests
     {
         var (frame, run) = WindowProcess.Run(JOB);
         var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
-        var clear = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, CLEAR_FILE)), "clear")!;
+        var clear = PuzzleWindowDriver.Capture(JOB, CLEAR_FILE, "puzzle_clear.png");
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
         PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "puzzle_frame.png"));
-        PngFile.Save(clear, Path.Combine(AppContext.BaseDirectory, "puzzle_clear.png"));
-        Color At(Texture picture, float x, float yDown)
-        {
-            var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
-            return picture.GetPixel((int)p.X, (int)p.Y);
-        }
+        Color At(Texture picture, float x, float yDown) => PuzzleWindowDriver.At(run, picture, x, yDown);
 
         Assert.True(result.Won, "the story should have heard a win");
         Assert.Equal(20, result.Finds);
@@ -71,61 +60,35 @@ public sealed class PuzzleWindowTests
         using var game = App.Program.CreateGame();
         game.Unthrottled = true;
         var folder = Path.GetDirectoryName(png)!;
+        var driver = new PuzzleWindowDriver();
         var step = 0;
         var finds = 0;
-        var wait = 0;
-        var won = false;
-        var heard = false;
         var clearCaptured = false;
         var clearFoundAt = -1;
-        var pressPending = false;
-        Screen? screen = null;
         game.FrameDrawn += g =>
         {
             var host = g.Host;
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
-            if (wait > 0) { wait--; return; }
-            if (pressPending)
-            {
-                // The pointer has arrived: a press and its release reach the window as its own button events.
-                WindowClick.AtPointer(g);
-                pressPending = false;
-                wait = 3;
-                return;
-            }
+            if (driver.Busy(g) || !driver.Open("Puzzle1_2")) return;
+            var screen = (Screen)driver.Screen!;
             switch (step)
             {
                 case 0:
-                    if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
-                    GlobalStates.gameStates = new GameStates();
-                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-                    step++;
-                    return;
-                case 1:
-                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
-                    // An empty script: the story rests while the puzzle runs over it.
-                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
-                    story.gameObject.AddComponent<CloseListener>().closed = w => (won, heard) = (w, true);
-                    story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine("Puzzle1_2", s => screen = s as Screen));
-                    step++;
-                    return;
-                case 2:
-                    if (screen == null) return;
                     if (screen.activeMode != Screen.Mode.Main)
                     {
                         // The help pages at the start: a click anywhere turns them.
-                        if (screen.activeMode == Screen.Mode.None && screen.isShow) Click(g, new Vector2(568, 320));
+                        if (screen.activeMode == Screen.Mode.None && screen.isShow) driver.Click(g, new Vector2(568, 320));
                         return;
                     }
                     WindowReport.From(host).Save(report);
                     g.CaptureToPng(png);
                     step++;
                     return;
-                case 3:
+                case 1:
                     // Hiding has begun: the story hears the result once the fade-out has ended.
-                    if (!screen!.isShow)
+                    if (!screen.isShow)
                     {
-                        if (heard) step++;
+                        if (driver.Heard) step++;
                         return;
                     }
                     if (screen.activeMode == Screen.Mode.GameWin)
@@ -144,29 +107,19 @@ public sealed class PuzzleWindowTests
                     foreach (var data in Screen.phaseDatas[screen.phase])
                     {
                         if (PlaceOf(screen, data.objNo) is not { } place) continue;
-                        Click(g, place);
+                        driver.Click(g, place);
                         finds++;
                         return;
                     }
                     return;
-                case 4:
-                    File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(won, screen!.phase, finds)));
+                case 2:
+                    File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(driver.Won, screen.phase, finds)));
                     g.Exit();
                     return;
             }
         };
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) && clearCaptured ? 0 : 1;
-
-        // Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.
-        void Click(DesktopGame g, Vector2 world)
-        {
-            var screenPoint = g.Host.WorldToScreen(world);
-            var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-            pressPending = true;
-            wait = 2;
-        }
     }
 
     /// <summary>
@@ -192,12 +145,5 @@ public sealed class PuzzleWindowTests
                     return new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - y);
             }
         return null;
-    }
-
-    private sealed class CloseListener : Component
-    {
-        public Action<bool>? closed;
-
-        public void OnPuzzleClose(bool isWin) => closed?.Invoke(isWin);
     }
 }

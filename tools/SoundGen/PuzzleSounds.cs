@@ -41,5 +41,10 @@ public static class PuzzleSounds
         yield return ("puzzle1_4_2", "S019", slide);
         yield return ("puzzle1_5", "S019", new Wave(0.9f).Tone(0, 0.8f, 660, 0.3f, 4).Tone(0.1f, 0.8f, 880, 0.25f, 4));
         yield return ("puzzle1_5", "S028", new Wave(3f).Tone(0, 2.9f, 300, 0.3f, 1, glideTo: 1400).Noise(0, 2.9f, 0.15f, 0.05f, 1, 24));
+        // Puzzle 5-9: a rising shimmer as the pendant rises, and a bell struck with the white flashes.
+        yield return ("puzzle5_9", "S028", new Wave(2f).Tone(0, 1.8f, 440, 0.2f, 1.5f, glideTo: 880).Tone(0.3f, 1.6f, 1320, 0.12f, 2f)
+            .Tone(0.8f, 1.2f, 1760, 0.1f, 3f));
+        yield return ("puzzle5_9", "S049", new Wave(1.6f).Tone(0, 1.5f, 660, 0.3f, 2.5f).Tone(0, 1.5f, 990, 0.15f, 3f)
+            .Noise(0, 0.4f, 0.08f, 0.8f, 8f, 49));
     }
 }

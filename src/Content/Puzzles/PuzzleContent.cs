@@ -28,6 +28,7 @@ public static class PuzzleContent
         Puzzle5_2Template.Register();
         Puzzle5_6_aTemplate.Register();
         Puzzle5_7Template.Register();
+        Puzzle5_9Template.Register();
         ClearEffectTemplate.Register();
         SparkleEffectTemplate.Register();
         Actions.ActionCardTemplates.Register();

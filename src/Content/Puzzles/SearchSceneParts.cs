@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Core.Effects;
 using Game.Puzzles.Common;
 using Game.Story;
 using static Content.Puzzles.ScreenParts;
@@ -55,16 +54,8 @@ public static class SearchSceneParts
     }
 
     /// <summary>A piece at a place of the window (y down): its picture at native size (or the given size without one), a group opacity and a tween receiver.</summary>
-    public static SceneObject Piece(SceneObject objParent, string name, float x, float y, float w, float h, Sprite? sprite)
-    {
-        var obj = Box(name, objParent, x, y, w, h);
-        var image = obj.AddComponent<Image>();
-        image.sprite = sprite;
-        if (sprite != null) image.SetNativeSize();
-        obj.AddComponent<CanvasGroup>();
-        obj.AddComponent<TweenObject>();
-        return obj;
-    }
+    public static SceneObject Piece(SceneObject objParent, string name, float x, float y, float w, float h, Sprite? sprite) =>
+        FadingPicture(Box(name, objParent, x, y, w, h), sprite);
 
     /// <summary>The piece's tap area, at a place of the piece (y down).</summary>
     public static RectTransform CollisionTarget(SceneObject piece, float x, float y, float w, float h) =>

@@ -31,7 +31,7 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s5-1", "Puzzle5_1_re", false)]
     [InlineData("s5-2", "Puzzle5_2", false)]
     [InlineData("s5-6", "Puzzle5_6_a", false)]
-    [InlineData("s5-7", "Puzzle5_7", false)]
+    [InlineData("s5-7", "Puzzle5_9", false)]
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
     {
         States.storyDataName = script;

@@ -9,15 +9,16 @@ public abstract partial class PuzzleScreen<TMode>
     public const int HELP_WINDOW_Y = -1;
 
     /// <summary>
-    /// Shows the help pages in the scene's message window. At the start the window's close leads to Start, and a
-    /// screen without help starts at once; from the help button the window only shows, and its close changes nothing.
+    /// Shows the help pages in the scene's message window. At the start the window's close begins play (Start in
+    /// most screens), and a screen without help begins at once; from the help button the window only shows, and its
+    /// close changes nothing.
     /// </summary>
     protected void ShowHelp(bool isStart)
     {
         if (helpTexts == null)
         {
             // Without pages the help button has nothing to show, and must not send the play back to its start.
-            if (isStart) SetMode(ModeStart);
+            if (isStart) OnStartHelpClose(null);
             return;
         }
         var window = MessageWindow.GetInstance();
@@ -25,7 +26,7 @@ public abstract partial class PuzzleScreen<TMode>
         {
             // Play goes on without its help rather than wait for a window that is not there.
             Log.Error("Puzzle help: no MessageWindow in the scene");
-            if (isStart) SetMode(ModeStart);
+            if (isStart) OnStartHelpClose(null);
             return;
         }
         window.OnClose.RemoveAllListeners();

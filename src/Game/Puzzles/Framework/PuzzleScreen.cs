@@ -80,7 +80,8 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
 
     public override void OnDidShow() => ShowHelp(isStart: true);
 
-    public void OnStartHelpClose(SceneObject? obj) => SetMode(ModeStart);
+    /// <summary>The close of the help shown at the start, and the start itself when there are no pages: play begins.</summary>
+    public virtual void OnStartHelpClose(SceneObject? obj) => SetMode(ModeStart);
 
     protected override void OnUpdate()
     {

@@ -1,0 +1,55 @@
+using Engine;
+using Xunit;
+using Screen = Game.Puzzles.Puzzle5_9.Puzzle5_9;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.Puzzles.Puzzle5_9;
+
+/// <summary>The demo's last scene: chapter 2's script goes on to it, it opens 5-9, and the result chooses the ending.</summary>
+public class Puzzle5_9StoryTests : StoryFixture
+{
+    /// <summary>Runs the demo's scene from its script, taps through its text and gives the puzzle once it shows.</summary>
+    private (StoryController Story, Screen Screen) OpenPuzzle(string script)
+    {
+        States.storyDataName = script;
+        var story = OpenStory();
+        Screen? screen = null;
+        Assert.True(RunTapping(story, () => (screen = Screen.GetInstance()) is { isShow: true }, 1500), "puzzle 5-9 did not open");
+        return (story, screen!);
+    }
+
+    [Theory]
+    [InlineData(true, true, "Ending2")]
+    [InlineData(true, false, "Ending2_2")]
+    [InlineData(false, true, "Ending2_2")]
+    public void The_last_scene_opens_5_9_and_its_result_chooses_the_ending(bool isWin, bool onlyTheMoon, string ending)
+    {
+        var (story, screen) = OpenPuzzle("s5-7");
+        screen.isTrueEnd = onlyTheMoon;
+
+        screen.Hide(isWin, false);
+
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out), "the story did not leave");
+        Assert.Equal(ending, story.nextScene);
+        Assert.Equal(isWin && onlyTheMoon ? 1 : 0, States.GetFlag(Screen.TRUE_END_FLAG));
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Chapter_2_s_script_goes_on_to_the_last_scene()
+    {
+        var (_, screen) = OpenPuzzle("s2-1");
+        Assert.Equal("s5-7", States.storyDataName);
+        Assert.True(screen.isShow);
+    }
+
+    [Fact]
+    public void The_epilogue_after_either_ending_turns_the_scene_collection_on()
+    {
+        Game.Core.State.GlobalStates.gameSettings.isLoaded = true;
+        States.storyDataName = "epilogue";
+        var story = OpenStory();
+        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 1500));
+        Assert.True(Game.Core.State.GlobalStates.gameSettings.bonusKivView);
+    }
+}
