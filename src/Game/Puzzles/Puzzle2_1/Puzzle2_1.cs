@@ -3,7 +3,6 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Puzzles.Common;
-using StoryController = Game.Story.Story;
 
 namespace Game.Puzzles.Puzzle2_1;
 
@@ -12,7 +11,7 @@ namespace Game.Puzzles.Puzzle2_1;
 /// once each when tapped. A taken page floats up and fades while the counter counts it at once; the routine of the
 /// tenth page ends the game a second after its tap, whatever other pages are still in flight.
 /// </summary>
-public sealed class Puzzle2_1 : SearchScreen<Puzzle2_1.Mode, ImageObj>
+public sealed class Puzzle2_1 : CountedSearchScreen<Puzzle2_1.Mode, ImageObj>
 {
     public enum Mode
     {
@@ -49,10 +48,8 @@ public sealed class Puzzle2_1 : SearchScreen<Puzzle2_1.Mode, ImageObj>
         ("Rect3", "ObjF", "ItemPF"),
     };
 
-    public int phaseObjCount = ITEM_COUNT_MAX;
-    public Text? infoText;
-    public string textHeader = "";
-    public List<AudioClip?> seAudioClips = new();
+
+    public Puzzle2_1() : base(ITEM_COUNT_MAX, HEADER_LABEL) { }
 
     protected override string ContentType => CONTENT_TYPE;
 
@@ -60,29 +57,12 @@ public sealed class Puzzle2_1 : SearchScreen<Puzzle2_1.Mode, ImageObj>
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
 
-    protected override void OnSetUp()
-    {
-        textHeader = StoryController.GetInstance()?.objLocalizeDatas.GetText(HEADER_LABEL) ?? "";
-        RenewLabel();
-    }
-
-    public void RenewLabel()
-    {
-        if (infoText != null) infoText.text = SearchFlight.CounterLine(textHeader, ITEM_COUNT_MAX - phaseObjCount, ITEM_COUNT_MAX);
-    }
-
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {
         Mode.Start => EnterMainCoroutine(),
         Mode.GameWin => ShowClearEffectCoroutine(),
         _ => null,
     };
-
-    private IEnumerator<object?> EnterMainCoroutine()
-    {
-        SetMode(Mode.Main);
-        yield break;
-    }
 
     protected override IEnumerator<object?> CollectCoroutine(ImageObj piece) => MoveItemCoroutine(piece);
 
@@ -103,23 +83,16 @@ public sealed class Puzzle2_1 : SearchScreen<Puzzle2_1.Mode, ImageObj>
 
     public IEnumerator<object?> MoveObjFCoroutine() => OpenCoroutine(openTable[3].Spot, openTable[3].Obj, openTable[3].Page);
 
-    private ImageObj? Piece(string name) => objParent?.Find(name)?.GetComponent<ImageObj>();
-
     /// <summary>A page taken: counted at once, then its flight; only the last page's routine ends the game.</summary>
     public IEnumerator<object?> MoveItemCoroutine(ImageObj piece)
     {
         var obj = piece.gameObject;
-        var p = SearchFlight.Lift(obj, moveParent);
-        piece.isEnable = false;
-        phaseObjCount--;
-        RenewLabel();
-        var isLast = phaseObjCount <= 0;
+        var p = LiftAndCount(piece, out var isLast);
         CommonSE.PlaySE(CommonSE.SEType.Paper, 1f);
         SearchFlight.FloatAway(obj, p, null, destroy: true);
         yield return new WaitSeconds(SearchFlight.MOVE_DURATION);
         if (!isLast) yield break;
-        SetInputEnable(false);
-        SetMode(Mode.GameWin);
+        EndWith(Mode.GameWin);
     }
 
     /// <summary>"Rect4": the shelf sways and its page falls from above into place while it appears.</summary>

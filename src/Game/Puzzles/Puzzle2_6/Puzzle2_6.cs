@@ -3,7 +3,6 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.Effects;
 using Game.Puzzles.Common;
-using StoryController = Game.Story.Story;
 
 namespace Game.Puzzles.Puzzle2_6;
 
@@ -12,7 +11,7 @@ namespace Game.Puzzles.Puzzle2_6;
 /// stays where it was found, invisible and disabled; the twelfth found, all reappear, fly to their places in the
 /// map one after another in number order, and the finished map replaces them with a fading glow.
 /// </summary>
-public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
+public sealed class Puzzle2_6 : CountedSearchScreen<Puzzle2_6.Mode, ImageObj>
 {
     public enum Mode
     {
@@ -36,11 +35,7 @@ public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
     public const int ITEM_COUNT_MAX = 12;
     public static readonly Vector2 MOVE_OFFSET = SearchFlight.MOVE_OFFSET;
 
-    public int phaseObjCount = ITEM_COUNT_MAX;
     public SceneObject? endImageObject;
-    public Text? infoText;
-    public string textHeader = "";
-    public List<AudioClip?> seAudioClips = new();
 
     /// <summary>Where piece number i lies in the assembled map (anchored position under the piece parent).</summary>
     public readonly Vector2[] endPartsPosition =
@@ -50,22 +45,13 @@ public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
         new(424, -249), new(470, -173), new(502, -194), new(513, -255),
     };
 
+    public Puzzle2_6() : base(ITEM_COUNT_MAX, HEADER_LABEL) { }
+
     protected override string ContentType => CONTENT_TYPE;
 
     public static Puzzle2_6? GetInstance() => Engine.Scenes.FindObjectOfType<Puzzle2_6>();
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
-
-    protected override void OnSetUp()
-    {
-        textHeader = StoryController.GetInstance()?.objLocalizeDatas.GetText(HEADER_LABEL) ?? "";
-        RenewLabel();
-    }
-
-    public void RenewLabel()
-    {
-        if (infoText != null) infoText.text = SearchFlight.CounterLine(textHeader, ITEM_COUNT_MAX - phaseObjCount, ITEM_COUNT_MAX);
-    }
 
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {
@@ -74,12 +60,6 @@ public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
         Mode.GameWin => ShowClearEffectCoroutine(),
         _ => null,
     };
-
-    private IEnumerator<object?> EnterMainCoroutine()
-    {
-        SetMode(Mode.Main);
-        yield break;
-    }
 
     protected override IEnumerator<object?> CollectCoroutine(ImageObj piece) => MoveItemCoroutine(piece);
 
@@ -96,11 +76,7 @@ public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
     public IEnumerator<object?> MoveItemCoroutine(ImageObj piece)
     {
         var obj = piece.gameObject;
-        var p = SearchFlight.Lift(obj, moveParent);
-        piece.isEnable = false;
-        phaseObjCount--;
-        RenewLabel();
-        var isLast = phaseObjCount <= 0;
+        var p = LiftAndCount(piece, out var isLast);
         CommonSE.PlaySE(CommonSE.SEType.Paper, 1f);
         SearchFlight.FloatAway(obj, p, SearchFlight.POSITION_TWEEN_NAME, destroy: false);
         yield return new WaitSeconds(SearchFlight.MOVE_DURATION);
@@ -108,8 +84,7 @@ public sealed class Puzzle2_6 : SearchScreen<Puzzle2_6.Mode, ImageObj>
         if (objParent != null) obj.SetParent(objParent);
         obj.rect.anchoredPosition = p;
         if (!isLast) yield break;
-        SetInputEnable(false);
-        SetMode(Mode.GameEnd);
+        EndWith(Mode.GameEnd);
     }
 
     /// <summary>The map assembles: 9.8 s from the last find to the clear effect.</summary>

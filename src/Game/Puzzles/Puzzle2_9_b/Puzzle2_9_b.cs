@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Core.Effects;
 using Game.Puzzles.Common;
-using StoryController = Game.Story.Story;
 
 namespace Game.Puzzles.Puzzle2_9_b;
 
@@ -11,7 +10,7 @@ namespace Game.Puzzles.Puzzle2_9_b;
 /// chest opens in two steps, its lid and then the box inside. Each tap spot works once and goes; a hidden key can
 /// be taken 0.2 s after its cover opens, and the open cover fades away a second after its key is taken.
 /// </summary>
-public sealed class Puzzle2_9_b : SearchScreen<Puzzle2_9_b.Mode, ImageObj>
+public sealed class Puzzle2_9_b : CountedSearchScreen<Puzzle2_9_b.Mode, ImageObj>
 {
     public enum Mode
     {
@@ -36,27 +35,14 @@ public sealed class Puzzle2_9_b : SearchScreen<Puzzle2_9_b.Mode, ImageObj>
     public const float COVER_FADE = 0.2f;
     public static readonly Vector2 MOVE_OFFSET = SearchFlight.MOVE_OFFSET;
 
-    public int phaseObjCount = ITEM_COUNT_MAX;
-    public Text? infoText;
-    public string textHeader = "";
-    public List<AudioClip?> seAudioClips = new();
+
+    public Puzzle2_9_b() : base(ITEM_COUNT_MAX, HEADER_LABEL) { }
 
     protected override string ContentType => CONTENT_TYPE;
 
     public static Puzzle2_9_b? GetInstance() => Engine.Scenes.FindObjectOfType<Puzzle2_9_b>();
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
-
-    protected override void OnSetUp()
-    {
-        textHeader = StoryController.GetInstance()?.objLocalizeDatas.GetText(HEADER_LABEL) ?? "";
-        RenewLabel();
-    }
-
-    public void RenewLabel()
-    {
-        if (infoText != null) infoText.text = SearchFlight.CounterLine(textHeader, ITEM_COUNT_MAX - phaseObjCount, ITEM_COUNT_MAX);
-    }
 
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {
@@ -65,12 +51,6 @@ public sealed class Puzzle2_9_b : SearchScreen<Puzzle2_9_b.Mode, ImageObj>
         Mode.GameWin => ShowClearEffectCoroutine(),
         _ => null,
     };
-
-    private IEnumerator<object?> EnterMainCoroutine()
-    {
-        SetMode(Mode.Main);
-        yield break;
-    }
 
     private IEnumerator<object?> GameEndCoroutine()
     {
@@ -88,17 +68,11 @@ public sealed class Puzzle2_9_b : SearchScreen<Puzzle2_9_b.Mode, ImageObj>
         _ => null,
     };
 
-    private ImageObj? Piece(string name) => objParent?.Find(name)?.GetComponent<ImageObj>();
-
     /// <summary>A key taken: counted at once; a hidden key's open cover closes a second later, with the last key too.</summary>
     public IEnumerator<object?> MoveItemCoroutine(ImageObj piece)
     {
         var obj = piece.gameObject;
-        var p = SearchFlight.Lift(obj, moveParent);
-        piece.isEnable = false;
-        phaseObjCount--;
-        RenewLabel();
-        var isLast = phaseObjCount <= 0;
+        var p = LiftAndCount(piece, out var isLast);
         PlaySE(SEType.S045);
         var name = obj.name;
         SearchFlight.FloatAway(obj, p, SearchFlight.POSITION_TWEEN_NAME, destroy: true);
@@ -106,8 +80,7 @@ public sealed class Puzzle2_9_b : SearchScreen<Puzzle2_9_b.Mode, ImageObj>
         if (name == "ItemM") StartRoutine(ObjDCloseCoroutine());
         if (name == "ItemN") StartRoutine(ObjBCloseCoroutine());
         if (!isLast) yield break;
-        SetInputEnable(false);
-        SetMode(Mode.GameEnd);
+        EndWith(Mode.GameEnd);
     }
 
     /// <summary>The cupboard opens on its key.</summary>

@@ -2,7 +2,6 @@ using Engine;
 using Game.Core;
 using Game.Core.Effects;
 using Game.Puzzles.Common;
-using StoryController = Game.Story.Story;
 
 namespace Game.Puzzles.Puzzle3_1;
 
@@ -12,7 +11,7 @@ namespace Game.Puzzles.Puzzle3_1;
 /// counts at its first step, so overlapping tasks are fine; only the one that brings the count to zero ends the game,
 /// after its own animation, with input off and the win 0.6 s later.
 /// </summary>
-public sealed class Puzzle3_1 : SearchScreen<Puzzle3_1.Mode, ImageObj>
+public sealed class Puzzle3_1 : CountedSearchScreen<Puzzle3_1.Mode, ImageObj>
 {
     public enum Mode
     {
@@ -55,10 +54,7 @@ public sealed class Puzzle3_1 : SearchScreen<Puzzle3_1.Mode, ImageObj>
 
     public enum TaskKind { Move, Change, ObjI, ObjJ }
 
-    public int phaseObjCount = ITEM_COUNT_MAX;
-    public Text? infoText;
-    public string textHeader = "";
-    public List<AudioClip?> seAudioClips = new();
+    public Puzzle3_1() : base(ITEM_COUNT_MAX, HEADER_LABEL) { }
 
     protected override string ContentType => CONTENT_TYPE;
 
@@ -66,30 +62,13 @@ public sealed class Puzzle3_1 : SearchScreen<Puzzle3_1.Mode, ImageObj>
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);
 
-    protected override void OnSetUp()
-    {
-        textHeader = StoryController.GetInstance()?.objLocalizeDatas.GetText(HEADER_LABEL) ?? "";
-        RenewLabel();
-    }
-
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {
-        Mode.Start => StartCoroutine(),
+        Mode.Start => EnterMainCoroutine(),
         Mode.GameEnd => GameEndCoroutine(),
         Mode.GameWin => ShowClearEffectCoroutine(),
         _ => null,
     };
-
-    private IEnumerator<object?> StartCoroutine()
-    {
-        SetMode(Mode.Main);
-        yield break;
-    }
-
-    public void RenewLabel()
-    {
-        if (infoText != null) infoText.text = textHeader + "  " + (ITEM_COUNT_MAX - phaseObjCount) + "/" + ITEM_COUNT_MAX;
-    }
 
     protected override IEnumerator<object?> CollectCoroutine(ImageObj piece) => RemoveItemCoroutine(piece.gameObject);
 
@@ -187,17 +166,14 @@ public sealed class Puzzle3_1 : SearchScreen<Puzzle3_1.Mode, ImageObj>
             var piece = obj?.GetComponent<ImageObj>();
             if (piece != null) piece.isEnable = false;
         }
-        phaseObjCount--;
-        RenewLabel();
+        var isLast = CountDown();
         PlaySE(SEType.S034);
-        return phaseObjCount <= 0;
+        return isLast;
     }
 
     private void EndCheck(bool isLast)
     {
-        if (!isLast) return;
-        SetInputEnable(false);
-        SetMode(Mode.GameEnd);
+        if (isLast) EndWith(Mode.GameEnd);
     }
 
     private SceneObject? FindPiece(string name)

@@ -15,7 +15,7 @@ namespace Game.UI.Panels;
 /// The hint panel: one page per hint that fits the moment, each a block of text and its pointing arrows. It slides
 /// down by as much as the page's text needs, pages with a previous and a next button, and closes on a tap.
 /// </summary>
-public sealed class HintWindow : OverViewBase
+public sealed class HintWindow : ModedOverView<HintWindow.Mode>
 {
     public enum Mode
     {
@@ -23,9 +23,6 @@ public sealed class HintWindow : OverViewBase
         Main = 0,
         Max = 1,
     }
-
-    /// <summary>The close event; its argument is the panel's object.</summary>
-    public sealed class CloseEvent : GameEvent<SceneObject>;
 
     public const string FADE_TWEEN_NAME = "HintWindowFadeAlpha";
     public const string POSITION_TWEEN_NAME = "HintWindowPosition";
@@ -50,26 +47,10 @@ public sealed class HintWindow : OverViewBase
     public Vector2 defaultPosition;
     public List<StoryController.HintData> hints = new();
     public int currentPage;
-    public readonly CloseEvent OnClose = new();
-    public bool isInit;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
 
     public static HintWindow? GetInstance() => Engine.Scenes.FindObjectOfType<HintWindow>();
 
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isInit) Init();
-    }
-
-    private void Init()
+    protected override void Init()
     {
         isInit = true;
         if (windowTransform != null) defaultPosition = windowTransform.anchoredPosition;
@@ -257,12 +238,6 @@ public sealed class HintWindow : OverViewBase
         var gate = Gate;
         if (gate != null) gate.inputEnable = true;
         SetMode(Mode.Main);
-    }
-
-    public void OnHideComplete()
-    {
-        SetTargetEnable(false);
-        OnClose.Invoke(gameObject);
     }
 
     public override bool OnMousePush(Vector3 position) => true;

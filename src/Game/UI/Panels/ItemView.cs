@@ -11,7 +11,7 @@ namespace Game.UI.Panels;
 /// further row. Every opening re-derives the buttons' combination states from the play-through's rules; a plain
 /// item dragged 30 units out of it goes to the story and closes the bag.
 /// </summary>
-public sealed class ItemView : OverViewBase
+public sealed class ItemView : ModedOverView<ItemView.Mode>
 {
     public enum Mode
     {
@@ -20,9 +20,6 @@ public sealed class ItemView : OverViewBase
         Moving = 1,
         Max = 2,
     }
-
-    /// <summary>The close event; its argument is the panel's object.</summary>
-    public sealed class CloseEvent : GameEvent<SceneObject>;
 
     public static float FADE_DURATION = 0.2f;
     public const string FADE_TWEEN_NAME = "ItemViewFadeAlpha";
@@ -36,29 +33,13 @@ public sealed class ItemView : OverViewBase
     public Template? itemObjPrefab;
     public RectTransform? windowTransform;
     public SceneObject? itemObjParent;
-    public readonly CloseEvent OnClose = new();
-    public bool isInit;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
     public Vector2 moveStartPoint;
     public SceneObject? moveItem;
 
     public static ItemView? GetInstance() => Engine.Scenes.FindObjectOfType<ItemView>();
 
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isInit) Init();
-    }
-
     // Also run by the set-up's first building, which may come before the panel's first frame.
-    private void Init()
+    protected override void Init()
     {
         isInit = true;
         if (windowTransform != null) defaultWindowSize = windowTransform.size;
@@ -211,10 +192,4 @@ public sealed class ItemView : OverViewBase
     }
 
     public void OnShowAlphaComplete() => SetMode(Mode.Main);
-
-    public void OnHideComplete()
-    {
-        SetTargetEnable(false);
-        OnClose.Invoke(gameObject);
-    }
 }

@@ -14,7 +14,7 @@ namespace Game.UI.Panels;
 /// journal tables. Every page or category change cross-fades two alternating page objects, advances the book's
 /// base animation and plays the paper sound; the panel's buttons take no presses until the change has ended.
 /// </summary>
-public sealed class JournalWindow : OverViewBase
+public sealed class JournalWindow : ModedOverView<JournalWindow.Mode>
 {
     public enum Mode
     {
@@ -22,9 +22,6 @@ public sealed class JournalWindow : OverViewBase
         Main = 0,
         Max = 1,
     }
-
-    /// <summary>The close event; its argument is the panel's object.</summary>
-    public sealed class CloseEvent : GameEvent<SceneObject>;
 
     public const int CATEGORY_ITEM = 0;
     public const int CATEGORY_CHARACTOR = 1;
@@ -38,7 +35,6 @@ public sealed class JournalWindow : OverViewBase
     public static float FADE_DURATION = 0.2f;
     public static float PAGE_DURATION = 0.4f;
 
-    public readonly CloseEvent OnClose = new();
     public SceneObject?[] categoryButtons = new SceneObject?[CATEGORY_COUNT];
     public int activeCategory;
     public SceneObject? prevButton;
@@ -50,25 +46,10 @@ public sealed class JournalWindow : OverViewBase
     public JournalWindowContent?[] contentObjs = new JournalWindowContent?[2];
     public int activeContentObj;
     public List<int>[] categoryContentLists = Array.Empty<List<int>>();
-    public bool isInit;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
 
     public static JournalWindow? GetInstance() => Engine.Scenes.FindObjectOfType<JournalWindow>();
 
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
-
     protected override void OnStart() => MakeLists();
-
-    protected override void OnUpdate()
-    {
-        if (!isInit) Init();
-    }
 
     private void MakeLists()
     {
@@ -78,7 +59,7 @@ public sealed class JournalWindow : OverViewBase
         for (var i = 0; i < categoryContentLists.Length; i++) categoryContentLists[i] = new List<int>();
     }
 
-    private void Init()
+    protected override void Init()
     {
         isInit = true;
         if (canvasGroup != null) canvasGroup.alpha = 0f;
@@ -253,10 +234,4 @@ public sealed class JournalWindow : OverViewBase
     }
 
     public void OnShowAlphaComplete() => SetMode(Mode.Main);
-
-    public void OnHideComplete()
-    {
-        SetTargetEnable(false);
-        OnClose.Invoke(gameObject);
-    }
 }

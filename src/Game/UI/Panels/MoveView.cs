@@ -9,7 +9,7 @@ namespace Game.UI.Panels;
 /// The panel of move buttons, one per move record of the play-through. It finds buttons by their record's tag,
 /// replaces, deletes and clears them, and enables them only while it is fully open.
 /// </summary>
-public sealed class MoveView : OverViewBase
+public sealed class MoveView : ModedOverView<MoveView.Mode>
 {
     public enum Mode
     {
@@ -18,34 +18,15 @@ public sealed class MoveView : OverViewBase
         Max = 1,
     }
 
-    /// <summary>The close event; its argument is the panel's object.</summary>
-    public sealed class CloseEvent : GameEvent<SceneObject>;
-
     public const float FADE_DURATION = 0.2f;
     public const string FADE_TWEEN_NAME = "MoveViewFadeAlpha";
 
     public Template? moveObjPrefab;
     public SceneObject? moveObjParent;
-    public readonly CloseEvent OnClose = new();
-    public bool isInit;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
 
     public static MoveView? GetInstance() => Engine.Scenes.FindObjectOfType<MoveView>();
 
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isInit) Init();
-    }
-
-    private void Init()
+    protected override void Init()
     {
         isInit = true;
         if (canvasGroup != null) canvasGroup.alpha = 0f;
@@ -131,11 +112,5 @@ public sealed class MoveView : OverViewBase
     {
         SetButtonsEnable(true);
         SetMode(Mode.Main);
-    }
-
-    public void OnHideComplete()
-    {
-        SetTargetEnable(false);
-        OnClose.Invoke(gameObject);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.UI.Windows;
 /// legal and credit texts and the end-user agreement. It changes the settings in memory only; the opener writes
 /// them after the close event. Built from a template each time it opens, destroyed after it has hidden.
 /// </summary>
-public sealed class ConfigWindow : ScaledModalWindowBase
+public sealed class ConfigWindow : ModedScaledWindow<ConfigWindow.Mode>
 {
     public enum Mode
     {
@@ -35,25 +35,12 @@ public sealed class ConfigWindow : ScaledModalWindowBase
     public bool isTutorial = true;
     public Text? legalButtonText;
     public Text? creditButtonText;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
 
     public static ConfigWindow? GetInstance() => Engine.Scenes.FindObjectOfType<ConfigWindow>();
 
     private static GameSettings Settings => GlobalStates.gameSettings;
 
     protected override float FadeDuration => FADE_DURATION;
-
-    protected override bool IsMain => activeMode == Mode.Main;
-
-    protected override void SetMain(bool main) => SetMode(main ? Mode.Main : Mode.None);
-
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
 
     protected override void OnStart()
     {
@@ -139,8 +126,6 @@ public sealed class ConfigWindow : ScaledModalWindowBase
             HostActivity.Call(EULA_METHOD);
         }
     }
-
-    public int GetGroupIndex(SceneObject?[] group, SceneObject obj) => ModalWindow.IndexOf(group, obj);
 
     /// <summary>Checks the one entry of a radio group.</summary>
     public void SetCheckRadio(SceneObject?[] group, int index) => SetChecks(group, i => i == index);

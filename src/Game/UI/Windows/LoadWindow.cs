@@ -8,7 +8,7 @@ namespace Game.UI.Windows;
 /// nothing itself: its close event carries the chosen slot, or -1 when it was closed without a choice. Built from
 /// a template each time it opens, destroyed after it has hidden.
 /// </summary>
-public sealed class LoadWindow : ScaledModalWindowBase
+public sealed class LoadWindow : ModedScaledWindow<LoadWindow.Mode>
 {
     public enum Type
     {
@@ -37,23 +37,10 @@ public sealed class LoadWindow : ScaledModalWindowBase
     public SceneObject?[] bookmarkButtons = new SceneObject?[3];
     public int selectSlot = -1;
     public Type windowType;
-    public Mode activeMode = Mode.None;
-    public readonly int[] modeState = new int[2];
 
     public static LoadWindow? GetInstance() => Engine.Scenes.FindObjectOfType<LoadWindow>();
 
     protected override float FadeDuration => FADE_DURATION;
-
-    protected override bool IsMain => activeMode == Mode.Main;
-
-    protected override void SetMain(bool main) => SetMode(main ? Mode.Main : Mode.None);
-
-    public void SetMode(Mode mode)
-    {
-        activeMode = mode;
-        modeState[0] = 0;
-        modeState[1] = 0;
-    }
 
     /// <summary>Opens a slot window on the caller's component and returns at once.</summary>
     public static void Show(Component behaviour, Action<int> onCloseEvent, Type type) =>
@@ -91,8 +78,6 @@ public sealed class LoadWindow : ScaledModalWindowBase
             StartRoutine(HideCoroutine(true));
         }
     }
-
-    public int GetGroupIndex(SceneObject?[] group, SceneObject obj) => ModalWindow.IndexOf(group, obj);
 
     protected override void OnTapOutside() => selectSlot = -1;
 
