@@ -84,71 +84,42 @@ public sealed class Chapter1PuzzleWindowTests
         using var game = App.Program.CreateGame();
         game.Unthrottled = true;
         var folder = Path.GetDirectoryName(png)!;
-        var step = 0;
+        var driver = new PuzzleWindowDriver();
+        var done = false;
         var wait = 0;
         var clicks = 0;
         var move = 0;
-        var won = false;
-        var heard = false;
         var captured = false;
-        var pressPending = false;
-        PuzzleBase? screen = null;
         game.FrameDrawn += g =>
         {
-            var host = g.Host;
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
             if (wait > 0) { wait--; return; }
-            if (pressPending)
+            if (driver.Busy(g)) return;
+            if (!driver.Open(name)) return;
+            var screen = driver.Screen!;
+            if (driver.Heard)
             {
-                WindowClick.AtPointer(g);
-                pressPending = false;
-                wait = 3;
+                if (done) return;
+                done = true;
+                File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(driver.Won, clicks)));
+                g.Exit();
                 return;
             }
-            switch (step)
+            if (!screen.isShow) return;
+            if (Mode(screen) == "None")
             {
-                case 0:
-                    if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;
-                    GlobalStates.gameStates = new GameStates();
-                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-                    step++;
-                    return;
-                case 1:
-                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
-                    // An empty script: the story rests while the puzzle runs over it.
-                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
-                    story.gameObject.AddComponent<CloseListener>().closed = w => (won, heard) = (w, true);
-                    story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine(name, s => screen = s));
-                    step++;
-                    return;
-                case 2:
-                    if (screen == null) return;
-                    if (heard)
-                    {
-                        step++;
-                        return;
-                    }
-                    if (!screen.isShow) return;
-                    if (Mode(screen) == "None")
-                    {
-                        // The help pages at the start: a click anywhere turns them.
-                        Click(g, new Vector2(568, 320));
-                        return;
-                    }
-                    if (!captured && Mode(screen) is "Main" or "Shuffle")
-                    {
-                        captured = true;
-                        WindowReport.From(host).Save(report);
-                        g.CaptureToPng(png);
-                        return;
-                    }
-                    Play(g, screen);
-                    return;
-                case 3:
-                    File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(won, clicks)));
-                    g.Exit();
-                    return;
+                // The help pages at the start: a click anywhere turns them.
+                Click(g, new Vector2(568, 320));
+                return;
             }
+            if (!captured && Mode(screen) is "Main" or "Shuffle")
+            {
+                captured = true;
+                WindowReport.From(g.Host).Save(report);
+                g.CaptureToPng(png);
+                return;
+            }
+            Play(g, screen);
         };
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) && captured ? 0 : 1;
@@ -195,13 +166,10 @@ public sealed class Chapter1PuzzleWindowTests
             XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
         }
 
-        // Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.
         void Click(DesktopGame g, Vector2 world)
         {
-            MoveTo(g, world);
             clicks++;
-            pressPending = true;
-            wait = 2;
+            driver.Click(g, world);
         }
     }
 
@@ -219,12 +187,5 @@ public sealed class Chapter1PuzzleWindowTests
     {
         var p = P19.photoPosData[place].position;
         return new Vector2(T19.Board.x + p.X, GlobalStates.VIRTUAL_SCREEN_HEIGHT - (T19.Board.y - p.Y));
-    }
-
-    private sealed class CloseListener : Component
-    {
-        public Action<bool>? closed;
-
-        public void OnPuzzleClose(bool isWin) => closed?.Invoke(isWin);
     }
 }
