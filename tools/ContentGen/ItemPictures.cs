@@ -12,7 +12,12 @@ public static class ItemPictures
     public const int PICTURE_SIZE = 320;
     public const int SYNTH_RING_SIZE = 88;
 
-    private static readonly string[] ScriptBundles = { "s1-1", "s1-1b" };
+    // The large pictures that the first chapter's scripts show; later scripts write theirs from their own sets.
+    private static readonly (string Bundle, int[] Items)[] ScriptItems =
+    {
+        ("s1-1", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]),
+        ("s1-1b", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]),
+    };
     private static readonly (byte, byte, byte, byte) White = (255, 255, 255, 255);
 
     // Items by number: the label drawn on the pictures and the item's colour.
@@ -29,6 +34,27 @@ public static class ItemPictures
         (9, "鈴", (210, 180, 40)),
         (10, "びん", (60, 110, 190)),
         (11, "楽譜", (110, 80, 140)),
+        (12, "ランタン", (200, 140, 40)),
+        (13, "写し", (150, 120, 170)),
+        (14, "ねじ", (120, 120, 110)),
+        (20, "髪飾り", (230, 225, 235)),
+        (23, "磁石", (70, 120, 120)),
+        (24, "鏡", (170, 200, 220)),
+        (25, "リボン", (245, 245, 240)),
+        (26, "指輪", (190, 195, 205)),
+        (27, "塔の鍵", (110, 90, 60)),
+        (33, "砂時計", (210, 180, 120)),
+        (34, "油さし", (90, 90, 70)),
+        (36, "ロープ", (170, 140, 90)),
+        (37, "金づち", (100, 80, 70)),
+        (38, "チョーク", (240, 240, 235)),
+        (39, "鐘の舌", (150, 120, 50)),
+        (43, "ハンドル", (130, 70, 50)),
+        (52, "羽根", (40, 40, 50)),
+        (54, "レンズ", (150, 210, 230)),
+        (55, "軸", (180, 150, 70)),
+        (56, "月の鍵", (230, 220, 140)),
+        (59, "長針", (60, 60, 70)),
     };
 
     private static readonly (int No, string Label, (byte, byte, byte) Colour)[] Characters =
@@ -50,7 +76,7 @@ public static class ItemPictures
         (9, "屋敷の見取り図"),
     };
 
-    private static readonly int[] JournalItems = { 5, 6, 11 };
+    private static readonly int[] JournalItems = { 5, 6, 13 };
 
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
@@ -59,9 +85,10 @@ public static class ItemPictures
         {
             write(Icon(label, colour, glyphs, false), Path.Combine(common, $"item{no:000}_icon-l.png"));
             write(Icon(label, colour, glyphs, true), Path.Combine(common, $"item{no:000}_icon_mask-l.png"));
-            foreach (var bundle in ScriptBundles)
-                write(Picture(label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
         }
+        foreach (var (bundle, items) in ScriptItems)
+            foreach (var no in items)
+                WriteItemPicture(desktop, glyphs, write, no, bundle);
         foreach (var no in JournalItems)
         {
             var (_, label, colour) = Items.First(i => i.No == no);
@@ -72,6 +99,16 @@ public static class ItemPictures
         foreach (var (no, label) in Documents)
             write(Document(label, glyphs), Path.Combine(common, $"journal_doc{no:000}-l.png"));
         write(SynthRing(), Path.Combine(common, "ui-item-synth-l.png"));
+    }
+
+    /// <summary>
+    /// Writes an item's large picture into a script bundle: the story shows an obtained item from the bundle of the
+    /// script that gives it, so each script's own picture set calls this for the items its script shows.
+    /// </summary>
+    public static void WriteItemPicture(string desktop, Glyphs? glyphs, Action<Canvas, string> write, int no, string bundle)
+    {
+        var (_, label, colour) = Items.First(i => i.No == no);
+        write(Picture(label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
     }
 
     /// <summary>A round badge with the item's label on a transparent ground, or its white silhouette.</summary>

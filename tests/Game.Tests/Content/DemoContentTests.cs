@@ -166,7 +166,26 @@ public class DemoContentTests : RuntimeFixture
     }
 
     [Fact]
-    public void Every_item_has_its_icon_silhouette_and_large_pictures_and_every_journal_entry_its_picture_and_none_page()
+    public void Every_item_a_script_shows_has_its_large_picture_in_that_scripts_bundle()
+    {
+        var items = new ItemList();
+        items.SetData(Load("story_asset_common", "itemlist"));
+        var shown = new System.Text.RegularExpressions.Regex(@"^\s*<ITEM_DISP>\s*(?:\{.*""item""\s*:\s*)?(\d+)");
+        foreach (var path in Directory.GetFiles(AppPaths.BundlePath, "*.txt", SearchOption.AllDirectories))
+        {
+            var bundle = Path.GetFileName(Path.GetDirectoryName(path)!);
+            foreach (var line in File.ReadLines(path))
+                if (shown.Match(line) is { Success: true } m)
+                {
+                    var item = items.GetData(int.Parse(m.Groups[1].Value));
+                    Assert.True(item != null, $"{bundle}: {line.Trim()} shows an item the table lacks");
+                    AssertPicture(bundle, item!.file);
+                }
+        }
+    }
+
+    [Fact]
+    public void Every_item_has_its_icon_and_silhouette_and_every_journal_entry_its_picture_and_none_page()
     {
         var items = new ItemList();
         items.SetData(Load("story_asset_common", "itemlist"));
@@ -180,7 +199,6 @@ public class DemoContentTests : RuntimeFixture
             Assert.NotEqual("", obj.GetText(item.name));
             AssertPicture("story_asset_common", item.icon);
             AssertPicture("story_asset_common", item.icon + "_mask");
-            foreach (var script in new[] { "s1-1", "s1-1b" }) AssertPicture(script, item.file);
         }
         var chrs = new JournalChrDatas();
         chrs.SetData(Load("story_asset_common", "journal_charactor"));

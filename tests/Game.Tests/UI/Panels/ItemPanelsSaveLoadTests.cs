@@ -13,7 +13,7 @@ public class ItemPanelsSaveLoadTests : PanelFixture
         OpenScene(before: () =>
         {
             foreach (var no in new[] { 7, 1, 1, 10 }) States.AddItem(ItemList.ItemType.Bag, no);
-            States.AddItem(ItemList.ItemType.Journal, 11);
+            States.AddItem(ItemList.ItemType.Journal, 13);
             States.AddItem(ItemList.ItemType.Journal, 5);
             States.AddJournalCharactor(3);
             States.AddJournalCharactor(1);
@@ -36,7 +36,7 @@ public class ItemPanelsSaveLoadTests : PanelFixture
             Bag.ItemObjs().Select(b => b.GetComponent<Image>()!.sprite!.name));
         OpenView("JournalWindow");
         Assert.Equal(new[] { 2, 2, 2 }, Journal.categoryContentLists.Select(l => l.Count));
-        // Table order: journal item 5 comes before 11.
+        // Table order: journal item 5 comes before 13.
         Assert.Equal(Story.journalLocalizeDatas.GetText("jitem_005"), Journal.contentObjs[Journal.activeContentObj]!.contentTextLeft!.text);
         Assert.Empty(Log.Errors);
     }

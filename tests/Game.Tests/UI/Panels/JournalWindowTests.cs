@@ -95,7 +95,7 @@ public class JournalWindowTests : PanelFixture
     {
         OpenBook(() =>
         {
-            foreach (var no in new[] { 5, 6, 11 }) States.AddItem(ItemList.ItemType.Journal, no);
+            foreach (var no in new[] { 5, 6, 13 }) States.AddItem(ItemList.ItemType.Journal, no);
             Assert.Equal(new[] { 9 }, States.journalDoc);
         });
         AssertPageButtons(false, true);
