@@ -1,0 +1,8 @@
+namespace Game.Tests.PlayThrough;
+
+public static partial class Walkthrough
+{
+    private static readonly (string Script, Step[] Steps)[] Chapter1 =
+    {
+    };
+}
