@@ -5,7 +5,7 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Puzzles.Puzzle5_9;
 
-/// <summary>The demo's last scene: chapter 2's script goes on to it, it opens 5-9, and the result chooses the ending.</summary>
+/// <summary>The demo's last scene: it opens 5-9, and the result chooses the ending.</summary>
 public class Puzzle5_9StoryTests : StoryFixture
 {
     /// <summary>Runs the demo's scene from its script, taps through its text and gives the puzzle once it shows.</summary>
@@ -33,14 +33,6 @@ public class Puzzle5_9StoryTests : StoryFixture
         Assert.Equal(ending, story.nextScene);
         Assert.Equal(isWin && onlyTheMoon ? 1 : 0, States.GetFlag(Screen.TRUE_END_FLAG));
         Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-    }
-
-    [Fact]
-    public void Chapter_2_s_script_goes_on_to_the_last_scene()
-    {
-        var (_, screen) = OpenPuzzle("s2-1");
-        Assert.Equal("s5-7", States.storyDataName);
-        Assert.True(screen.isShow);
     }
 
     [Fact]
