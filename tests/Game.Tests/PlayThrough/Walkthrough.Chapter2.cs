@@ -7,7 +7,7 @@ public static partial class Walkthrough
     {
         ("s2-1", [
             new Step.Choose(1), new Step.Choose(0),
-            new Step.Tap("clock"), new Step.Combine(3), new Step.Drag(12, "corridor"), new Step.Hint(), new Step.Exit("library"),
+            new Step.Hint(), new Step.Tap("clock"), new Step.Combine(3), new Step.Hint(), new Step.Drag(12, "corridor"), new Step.Hint(), new Step.Exit("library"),
         ]),
         ("s2-2", [new Step.Journal(), new Step.Drag(11, "piano"), new Step.Exit("archive")]),
         ("s2-3", [new Step.Tap("musicbox"), new Step.Drag(14, "musicbox"), new Step.Exit("kitchen")]),
