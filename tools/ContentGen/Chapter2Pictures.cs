@@ -2,7 +2,7 @@ namespace ContentGen;
 
 /// <summary>
 /// The pictures of chapter 2's scripts, each in its script's bundle: the rooms, the objects investigated in them,
-/// the drawer and door sequences' pictures in the scripts that play them, the hourglass shown when it is taken, the
+/// the drawer and door sequences' pictures in the scripts that play them, the hair ornament shown in its drawer and the hourglass shown when it is taken, the
 /// journal's pages of the chapter's documents, and the greenhouse set of the scene collection.
 /// </summary>
 public static class Chapter2Pictures
@@ -45,6 +45,7 @@ public static class Chapter2Pictures
         Put("s2-5", "s2-5-sabun-a", Chapter2Props.DrawerInside());
         Put("s2-5", "s2-5-item20", Chapter2Props.PearlOrnament());
         Put("s2-5", "s2-5-sabun-b", Chapter2Props.DrawerFront());
+        ItemPictures.WriteItemPicture(desktop, glyphs, write, 20, "s2-5");
 
         Put("s2-6", "s2-6-yuroom-01", Chapter2Rooms.YuRoom(glyphs));
         Put("s2-6", "s2-6-soldier-01", Chapter2Props.TinSoldier(glyphs));
