@@ -25,9 +25,6 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s3-6", "Puzzle3_6_1", false)]
     [InlineData("s3-8", "Puzzle3_7", false)]
     [InlineData("s3-9", "Puzzle3_9", false)]
-    [InlineData("s4-1", "Puzzle4_1", false)]
-    [InlineData("s4-2", "Puzzle4_2_a", false)]
-    [InlineData("s4-3", "Puzzle4_4", false)]
     [InlineData("s5-1", "Puzzle5_1_re", false)]
     [InlineData("s5-2", "Puzzle5_2", false)]
     [InlineData("s5-6", "Puzzle5_6_a", false)]
@@ -41,6 +38,24 @@ public class PuzzleScriptTests : StoryFixture
         Assert.Equal(puzzle, screen!.gameObject.name);
         Assert.Equal(inDream, Dreamtime.GetInstance()?.isShow ?? false);
         Assert.Equal(inDream, States.isDreamtime);
+    }
+
+    // These puzzles come after investigation: the story is started at the puzzle's own retry label, which the
+    // script's investigation reaches (the chapters' play-throughs walk there).
+    [Theory]
+    [InlineData("s4-1", "s4-1_puzzle_4-1", "Puzzle4_1")]
+    [InlineData("s4-2", "s4-2_puzzle_4-2-a", "Puzzle4_2_a")]
+    [InlineData("s4-3", "s4-3_puzzle_4-4", "Puzzle4_4")]
+    public void A_puzzle_after_investigation_opens_from_its_retry_label_outside_the_dream(string script, string label, string puzzle)
+    {
+        States.storyDataName = script;
+        var story = OpenStory();
+        Assert.True(story.JumpLabel(label), "the script has no label " + label);
+        PuzzleBase? screen = null;
+        Assert.True(RunTapping(story, () => (screen = Engine.Scenes.FindObjectOfType<PuzzleBase>()) != null), "no puzzle opened");
+        Assert.Equal(puzzle, screen!.gameObject.name);
+        Assert.False(Dreamtime.GetInstance()?.isShow ?? false);
+        Assert.False(States.isDreamtime);
     }
 
     [Theory]

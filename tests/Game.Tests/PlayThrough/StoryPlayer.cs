@@ -49,6 +49,9 @@ public sealed class StoryPlayer
     /// </summary>
     public Action<StoryController>? AtFirstText { get; set; }
 
+    /// <summary>Called each time investigation waits for the player, before the next step is taken.</summary>
+    public Action<StoryController>? AtInvestigation { get; set; }
+
     private bool firstTextSeen;
 
     private static GameStates States => GlobalStates.gameStates;
@@ -146,6 +149,7 @@ public sealed class StoryPlayer
 
     private void Investigate(StoryController story)
     {
+        AtInvestigation?.Invoke(story);
         Assert.True(Queue.TryDequeue(out var step),
             $"{script}: investigation began with no step left in the walkthrough (label {States.label})");
         switch (step)
