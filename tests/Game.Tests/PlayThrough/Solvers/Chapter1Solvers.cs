@@ -77,7 +77,7 @@ public static class Chapter1Solvers
 
         for (var phase = 0; phase < 3; phase++)
         {
-            UntilReading(() => s.activeMode == P1_4_2.Mode.Main && s.phase == phase, $"1-4-2: set {phase}");
+            UntilReading(() => s.activeMode == P1_4_2.Mode.Main && s.phase == phase, $"set {phase}");
             for (var slot = 0; slot < 4; slot++)
             {
                 var item = new Vector2(930 + 40 + 55, 40 + 10 + slot * 122 + 55);
