@@ -40,6 +40,8 @@ public static class Program
                 return SceneBench.Run();
             case "text":
                 return TextBench.Run();
+            case "playthrough":
+                return PlayThroughBench.Run();
             case "all":
                 var rc = StartupBench.Run();
                 rc = rc != 0 ? rc : SpriteBench.Run();
@@ -48,9 +50,10 @@ public static class Program
                 rc = rc != 0 ? rc : StageBench.Run();
                 rc = rc != 0 ? rc : AllocBench.Run();
                 rc = rc != 0 ? rc : SceneBench.Run();
-                return rc != 0 ? rc : TextBench.Run();
+                rc = rc != 0 ? rc : TextBench.Run();
+                return rc != 0 ? rc : PlayThroughBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|bare [s]|title [s]|story [s]|rounds]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|title [s]|story [s]|rounds]");
                 return 2;
         }
     }
