@@ -52,6 +52,26 @@ public static class Chapter3Figures
         return c;
     }
 
+    /// <summary>Young Kayo's journal portrait: the top of her full-length picture on a pale frame, with her name.</summary>
+    public static Canvas KayoPortrait(Glyphs? glyphs)
+    {
+        const int s = ItemPictures.PICTURE_SIZE;
+        var c = new Canvas(s, s);
+        c.VerticalGradient((250, 235, 220), (235, 205, 180));
+        var figure = Kayo(null);
+        for (var y = 0; y < s; y++)
+            for (var x = 0; x < s; x++)
+            {
+                var i = ((y + 10) * figure.Width + x) * 4;
+                var a = figure.Pixels[i + 3];
+                if (a > 0) c.Blend(x, y, (figure.Pixels[i], figure.Pixels[i + 1], figure.Pixels[i + 2]), a);
+            }
+        PuzzleShapes.Outline(c, 0, 0, s, s, 8, (200, 120, 90, 255));
+        c.FillRect(8, 262, s - 16, 50, (255, 250, 240, 230));
+        PuzzleShapes.Centred(c, glyphs, "カヨ（四十年前）", s / 2, 296, 28, (90, 50, 40));
+        return c;
+    }
+
     /// <summary>The young clockmaker's journal portrait: a cap and an apron before a clock face, 320 square.</summary>
     public static Canvas Clockmaker(Glyphs? glyphs)
     {

@@ -5,7 +5,7 @@ namespace ContentGen;
 /// <summary>
 /// The chapter-3 placeholders: each script's backgrounds, the objects its investigation taps (opaque at their
 /// centres, where a tap is aimed), the large pictures of the items it shows, young Kayo's picture and name plate,
-/// the journal's new character and documents, and the scene collection's chapter-3 atelier.
+/// the journal's new characters and documents, and the scene collection's chapter-3 atelier.
 /// </summary>
 public static class Chapter3Pictures
 {
@@ -92,6 +92,7 @@ public static class Chapter3Pictures
         write(Chapter3Figures.KayoPlate(glyphs), Path.Combine(desktop, "story_asset", "ui-talk-name-kayo-l.png"));
         var common = Path.Combine(desktop, "story_asset_common");
         write(Chapter3Figures.Clockmaker(glyphs), Path.Combine(common, "journal_chr004-l.png"));
+        write(Chapter3Figures.KayoPortrait(glyphs), Path.Combine(common, "journal_chr007-l.png"));
         foreach (var (no, title) in Documents)
             write(Chapter3Figures.Note(title, no, glyphs), Path.Combine(common, $"journal_doc{no:000}-l.png"));
     }
