@@ -6,7 +6,8 @@ namespace Game.Tests.PlayThrough;
 
 /// <summary>
 /// Chapter 3 played by pointer input through its walkthrough: the whole chapter from the dream to the first script of
-/// chapter 4, and each script as the debug menu opens it, with its own bag and nothing from before.
+/// chapter 4 (saved and loaded on the way), and each script as the debug menu opens it, with its own bag and nothing
+/// from before.
 /// </summary>
 public class Chapter3PlayTests : StoryFixture
 {
@@ -19,13 +20,22 @@ public class Chapter3PlayTests : StoryFixture
         Log.Lines.Skip(first).Where(l => l.Level == LogLevel.Error).Select(l => l.Line).ToList();
 
     [Fact]
-    public void The_chapter_plays_from_the_dream_to_the_clock_tower_with_the_hourglass_kept_and_the_things_found_again()
+    public void The_chapter_plays_from_the_dream_to_the_clock_tower_through_a_reload_in_every_script_keeping_the_hourglass_and_finding_the_things_again()
     {
         var first = Log.Lines.Count;
         var player = new StoryPlayer(Headless);
         var bags = new Dictionary<string, int[]>();
         var dreaming = new Dictionary<string, bool>();
-        player.AtFirstText = _ => bags.TryAdd(States.storyDataName, States.itemBag.ToArray());
+        // Each script is saved and loaded again at its first text, so that the rest of it plays on a rebuilt stage.
+        player.AtFirstText = story =>
+        {
+            bags.TryAdd(States.storyDataName, States.itemBag.ToArray());
+            var save = story.StartRoutine(story.SaveSlotCoroutine(0));
+            Assert.True(Headless.RunUntil(() => save.IsDone, 900), $"{States.storyDataName}: the save did not end");
+            story.StartRoutine(story.LoadSlotCoroutine(0));
+            Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900),
+                $"{States.storyDataName}: the slot did not load");
+        };
         player.AtInvestigation = _ => dreaming[States.storyDataName] = States.isDreamtime || Game.Story.Dreamtime.GetInstance() is { isShow: true };
         StoryPlayer.OpenAsDebugMenu(Headless, "d3-a");
 

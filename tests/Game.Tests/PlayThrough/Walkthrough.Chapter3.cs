@@ -20,7 +20,7 @@ public static partial class Walkthrough
         ("s3-6", [new Step.Tap("fountain"), new Step.Tap("box"), new Step.Choose(0)]),
         ("s3-8", [new Step.Tap("window"), new Step.Tap("shelf")]),
         ("s3-9", [new Step.Tap("hollow"), new Step.Drag(33, "hollow"), new Step.Tap("board"), new Step.Choose(0)]),
-        ("s3-end", [new Step.Exit("tower"), new Step.Tap("bench"), new Step.Tap("toolbag"), new Step.Tap("pot"), new Step.Exit("tower"),
+        ("s3-end", [new Step.Tap("door"), new Step.Exit("tower"), new Step.Tap("bench"), new Step.Tap("toolbag"), new Step.Tap("pot"), new Step.Exit("tower"),
             new Step.Tap("grass"), new Step.Tap("door"), new Step.Journal(), new Step.Hint(), new Step.Exit("tower")]),
     };
 }
