@@ -20,11 +20,7 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s2-6", "Puzzle2_6", false)]
     [InlineData("s2-7", "Puzzle2_7", false)]
     [InlineData("s2-9", "Puzzle2_9_a", false)]
-    [InlineData("s3-1", "Puzzle3_1", false)]
-    [InlineData("s3-3", "Puzzle3_3", false)]
-    [InlineData("s3-6", "Puzzle3_6_1", false)]
-    [InlineData("s3-8", "Puzzle3_7", false)]
-    [InlineData("s3-9", "Puzzle3_9", false)]
+    // Chapter 3's puzzles lie behind investigation: Chapter3PlayTests opens them through the walkthrough.
     [InlineData("s5-1", "Puzzle5_1_re", false)]
     [InlineData("s5-2", "Puzzle5_2", false)]
     [InlineData("s5-6", "Puzzle5_6_a", false)]
