@@ -28,10 +28,6 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s4-1", "Puzzle4_1", false)]
     [InlineData("s4-2", "Puzzle4_2_a", false)]
     [InlineData("s4-3", "Puzzle4_4", false)]
-    [InlineData("s5-1", "Puzzle5_1_re", false)]
-    [InlineData("s5-2", "Puzzle5_2", false)]
-    [InlineData("s5-6", "Puzzle5_6_a", false)]
-    [InlineData("s5-7", "Puzzle5_9", false)]
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
     {
         States.storyDataName = script;
@@ -41,6 +37,23 @@ public class PuzzleScriptTests : StoryFixture
         Assert.Equal(puzzle, screen!.gameObject.name);
         Assert.Equal(inDream, Dreamtime.GetInstance()?.isShow ?? false);
         Assert.Equal(inDream, States.isDreamtime);
+    }
+
+    /// <summary>Chapter 5's puzzles come after investigation: the script's walkthrough leads there.</summary>
+    [Theory]
+    [InlineData("s5-1", "Puzzle5_1_re")]
+    [InlineData("s5-2", "Puzzle5_2")]
+    [InlineData("s5-6", "Puzzle5_6_a")]
+    [InlineData("s5-6", "Puzzle5_7")]
+    [InlineData("s5-7", "Puzzle5_9")]
+    public void The_walkthrough_of_its_script_leads_to_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle)
+    {
+        Game.Tests.PlayThrough.StoryPlayer.OpenAsDebugMenu(Headless, script);
+        var player = new Game.Tests.PlayThrough.StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() => Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true } s && s.gameObject.name == puzzle, 20000),
+            $"{puzzle} did not open in {script}");
+        Assert.Equal(script, States.storyDataName);
+        Assert.False(States.isDreamtime);
     }
 
     [Theory]
