@@ -1,10 +1,10 @@
 namespace ContentGen;
 
 /// <summary>
-/// The fifth chapter's stages: the clock tower's machine room, the observatory and its landing, the back of the dial,
-/// the moon door and the carillon, the balcony, the dark inside of the great clock, the top floor and the epilogue's
+/// The fifth chapter's stages: the hall with the great clock's case open, the tower's observatory and its landing, the back of the dial,
+/// the moon door and the carillon, the balcony, the dark core of the great clock, the top floor and the epilogue's
 /// two mornings; the objects they are examined by, with transparent surroundings for the pixel hit test and an
-/// opaque middle where the walkthrough taps; the scene collection's copy of the machine room; and the large pictures
+/// opaque middle where the walkthrough taps; the scene collection's copy of the hall; and the large pictures
 /// of the items the chapter hands out.
 /// </summary>
 public static class Chapter5Pictures
@@ -27,7 +27,7 @@ public static class Chapter5Pictures
         {
             var prefix = bundle == "kivview" ? "kv-ch5-" : "s5-1-";
             var suffix = bundle == "kivview" ? "" : "-01";
-            Put(bundle, prefix + "machine" + suffix, Stage("機械室", (60, 50, 45), (30, 25, 25), glyphs, MachineRoom));
+            Put(bundle, prefix + "hall" + suffix, Stage("夜の広間", (60, 50, 70), (30, 25, 35), glyphs, OpenClockHall));
             Put(bundle, prefix + "gears" + suffix, Gears(glyphs));
             Put(bundle, prefix + "pendulum" + suffix, Pendulum(glyphs));
             Put(bundle, prefix + "photos" + suffix, PhotoBox(glyphs));
@@ -55,7 +55,7 @@ public static class Chapter5Pictures
         Put("s5-5", "s5-5-lady-01", Lady(glyphs));
         Put("s5-5", "s5-5-stand-01", MirrorStand(glyphs));
 
-        Put("s5-6", "s5-6-inside-01", Stage("大時計の内部", (25, 22, 25), (10, 10, 12), glyphs, Inside));
+        Put("s5-6", "s5-6-inside-01", Stage("大時計の芯", (25, 22, 25), (10, 10, 12), glyphs, Inside));
         Put("s5-6", "s5-6-deep-01", Stage("暗がりの奥", (12, 12, 18), (4, 4, 6), glyphs, Inside));
         Put("s5-6", "s5-6-rail-01", Rail(glyphs));
 
@@ -137,12 +137,16 @@ public static class Chapter5Pictures
         c.FillCircle(cx, cy, r, sky);
     }
 
-    private static void MachineRoom(Canvas c)
+    /// <summary>The hall's panelled walls and the great clock's tall case in the middle, its front panels swung open.</summary>
+    private static void OpenClockHall(Canvas c)
     {
-        for (var x = 0; x < BgW; x += 70) c.FillRect(x, 0, 8, 250, (45, 38, 35, 255));
-        Gear(c, 470, 80, 50, (80, 60, 45, 255));
-        Gear(c, 520, 150, 26, (80, 60, 45, 255));
-        Floor(c, (45, 35, 30, 255));
+        for (var x = 20; x < BgW; x += 90) c.FillRect(x, 40, 60, 160, (70, 60, 82, 255));
+        c.FillRect(200, 10, 168, 240, Wood);
+        c.FillRect(214, 60, 140, 186, (35, 25, 20, 255));
+        c.FillCircle(284, 36, 22, (230, 220, 190, 255));
+        c.FillRect(160, 60, 40, 186, (90, 60, 35, 255));
+        c.FillRect(368, 60, 40, 186, (90, 60, 35, 255));
+        Floor(c, (45, 32, 28, 255));
     }
 
     private static void Observatory(Canvas c)

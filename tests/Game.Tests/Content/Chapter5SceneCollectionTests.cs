@@ -5,7 +5,7 @@ using StoryController = Game.Story.Story;
 namespace Game.Tests.Content;
 
 /// <summary>
-/// The fifth chapter's room of the scene collection, as the collection's script would set it up: the machine room's
+/// The fifth chapter's room of the scene collection, as the collection's script would set it up: the night hall's
 /// background and objects load from the collection's bundle, and a tap on each object tells its own words.
 /// </summary>
 public class Chapter5SceneCollectionTests : StoryPanelFixture
@@ -14,11 +14,11 @@ public class Chapter5SceneCollectionTests : StoryPanelFixture
     public static readonly string[] Room =
     {
         "<LABEL>kivview_ch5",
-        "<BG>kv-ch5-machine.png",
+        "<BG>kv-ch5-hall.png",
         """<OBJ>{"type":"IMAGE","file":"kv-ch5-gears.png","x":90,"y":120,"tag":"kv_ch5_gears","goto":"kivview_ch5_gears","tips":"tips_s5-1_gears"}""",
         """<OBJ>{"type":"IMAGE","file":"kv-ch5-pendulum.png","x":500,"y":60,"tag":"kv_ch5_pendulum","goto":"kivview_ch5_pendulum","tips":"tips_s5-1_pendulum"}""",
         """<OBJ>{"type":"IMAGE","file":"kv-ch5-photos.png","x":800,"y":380,"tag":"kv_ch5_photos","goto":"kivview_ch5_photos","tips":"tips_s5-1_photos"}""",
-        """<TEXT>{"focus":"other","text":"txt_kivview_ch5_machine"}""",
+        """<TEXT>{"focus":"other","text":"txt_kivview_ch5_hall"}""",
         "<TEXT_OFF>",
         "<LABEL>kivview_ch5_search",
         "<SEARCH>",
@@ -37,7 +37,7 @@ public class Chapter5SceneCollectionTests : StoryPanelFixture
     [InlineData("kv_ch5_gears", "txt_kivview_ch5_gears")]
     [InlineData("kv_ch5_pendulum", "txt_kivview_ch5_pendulum")]
     [InlineData("kv_ch5_photos", "txt_kivview_ch5_photos")]
-    public void A_tap_on_an_object_of_the_machine_room_tells_its_words_and_returns_to_the_search(string tag, string words)
+    public void A_tap_on_an_object_of_the_night_hall_tells_its_words_and_returns_to_the_search(string tag, string words)
     {
         States.storyDataName = "kivview";
         Story = OpenStory(Lines(Room));

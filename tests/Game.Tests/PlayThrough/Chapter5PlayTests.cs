@@ -7,7 +7,7 @@ using StoryController = Game.Story.Story;
 namespace Game.Tests.PlayThrough;
 
 /// <summary>
-/// The fifth chapter played by its walkthrough: from the machine room through the last puzzle to either ending, the
+/// The fifth chapter played by its walkthrough: from the night hall through the last puzzle to either ending, the
 /// epilogue and its end card, back on the title; and each of its scripts opened as the debug menu opens it.
 /// </summary>
 public class Chapter5PlayTests : StoryFixture

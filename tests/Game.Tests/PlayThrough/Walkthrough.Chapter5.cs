@@ -5,7 +5,7 @@ public static partial class Walkthrough
 {
     private static readonly (string Script, Step[] Steps)[] Chapter5 =
     {
-        // The machine room: a tool that does not reach, the feather dipped in oil, the rusty gears and the pendulum's chain.
+        // The night hall: a tool that does not reach, the feather dipped in oil, the great clock's rusty gears and its pendulum's chain.
         ("s5-1", new Step[]
         {
             new Step.Choose(1), new Step.Tap("photos"), new Step.Hint(), new Step.Drag(34, "gears"), new Step.Combine(52),
