@@ -29,7 +29,7 @@ public static partial class Walkthrough
         // The balcony: the ornament held back while the lady's face is dark, the mirror, then the ornament.
         ("s5-5", new Step[]
         {
-            new Step.Tap("lady"), new Step.Drag(20, "lady"), new Step.Tap("stand"), new Step.Drag(24, "stand"),
+            new Step.Tap("town"), new Step.Tap("lady"), new Step.Drag(20, "lady"), new Step.Tap("stand"), new Step.Drag(24, "stand"),
             new Step.Journal(), new Step.Drag(20, "lady"),
         }),
         // Inside the great clock: the dark passage first, then the ribbon on the rail; the two puzzles follow.
