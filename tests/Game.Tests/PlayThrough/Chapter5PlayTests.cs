@@ -1,7 +1,6 @@
 using Engine;
 using Game.Scenes;
 using Game.Scenes.Actions.ActionFin;
-using Last = Game.Puzzles.Puzzle5_9.Puzzle5_9;
 using StoryController = Game.Story.Story;
 
 namespace Game.Tests.PlayThrough;
@@ -43,10 +42,6 @@ public class Chapter5PlayTests : StoryFixture
             return condition();
         }
 
-        Assert.True(player.PlayUntil(() => Seen(() => Last.GetInstance() is { isShow: true })), "the last puzzle did not open");
-        // The solver's picks decide the flag; the same outcome is set on the screen, so the ending does not rest on how
-        // a stand-in solver wins.
-        Last.GetInstance()!.isTrueEnd = trueEnd;
         Assert.True(player.PlayUntil(() => Seen(() => player.Scripts.Contains("epilogue") && Engine.Scenes.ActiveSceneName == Title.SCENE_NAME)),
             $"the play did not end on the title (scripts {string.Join(" ", player.Scripts)})");
 

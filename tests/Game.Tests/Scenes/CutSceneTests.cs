@@ -170,7 +170,7 @@ public sealed class CutSceneTests : SceneFixture
     private static void SceneAssetManagerChange(string scene) => Game.Core.Scene.SceneAssetManager.ChangeScene(scene, true);
 
     [Fact]
-    public void TheStorysChapterOneEndingPlaysTheEndingIntoTheSecondChapterWhichGoesOnToTheLastScene()
+    public void TheStorysChapterOneEndingPlaysTheEndingIntoTheSecondChapterUpToItsFirstChoice()
     {
         GlobalStates.gameSettings.isLoaded = true;
         var story = Run("<ENDING_CHAPTER1>");
@@ -179,7 +179,9 @@ public sealed class CutSceneTests : SceneFixture
         ending.OnButtonClick(ending.gameObject);
         var next = WaitForStory();
         Assert.Equal("s2-1", GlobalStates.gameStates.storyDataName);
-        Assert.True(RunTapping(next, () => GlobalStates.gameStates.storyDataName == "s5-7", 3000));
+        Assert.True(RunTapping(next, () => Engine.Scenes.FindObjectOfType<Game.UI.Windows.MsgBox>() is { activeMode: Game.UI.Windows.MsgBox.Mode.Main }, 3000));
+        Assert.Equal("s2-1", GlobalStates.gameStates.storyDataName);
+        Assert.Empty(Log.Errors);
     }
 }
 

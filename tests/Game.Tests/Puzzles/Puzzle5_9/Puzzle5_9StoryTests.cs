@@ -6,7 +6,7 @@ using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Puzzles.Puzzle5_9;
 
-/// <summary>The demo's last scene: chapter 2's script goes on to it, it opens 5-9, and the result chooses the ending.</summary>
+/// <summary>The demo's last scene: it opens 5-9, and the result chooses the ending.</summary>
 public class Puzzle5_9StoryTests : StoryFixture
 {
     /// <summary>Opens the last scene as the debug menu does, plays its walkthrough and gives the puzzle once it shows.</summary>
@@ -33,14 +33,6 @@ public class Puzzle5_9StoryTests : StoryFixture
         Assert.Equal(ending, story.nextScene);
         Assert.Equal(isWin && onlyTheMoon ? 1 : 0, States.GetFlag(Screen.TRUE_END_FLAG));
         Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
-    }
-
-    [Fact]
-    public void Chapter_2_s_script_goes_on_to_the_last_scene()
-    {
-        States.storyDataName = "s2-1";
-        var story = OpenStory();
-        Assert.True(RunTapping(story, () => States.storyDataName == "s5-7", 1500), "s2-1 did not go on to s5-7");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class DemoActionsTests : StoryPanelFixture
     };
 
     [Fact]
-    public void The_demo_story_plays_every_sequence_at_its_place_and_runs_on_into_chapter_2()
+    public void The_demo_story_plays_every_sequence_at_its_place_and_runs_on_through_the_ending_into_the_second_chapter()
     {
         var story = OpenStory();
         var seen = new List<string>();
@@ -29,7 +29,6 @@ public class DemoActionsTests : StoryPanelFixture
                 if (seen.Count == 0 || seen[^1] != name) seen.Add(name);
                 if (action is Whirl whirl) whirlTook = Math.Max(whirlTook, whirl.charactorParent!.childCount);
             }
-            // The later chapters investigate with walkthroughs of their own: the demo's part ends as chapter 2 begins.
             return States.storyDataName == "s2-1" && StoryController.GetInstance() is { isSetUp: true };
         }));
 
