@@ -21,10 +21,6 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s2-7", "Puzzle2_7", false)]
     [InlineData("s2-9", "Puzzle2_9_a", false)]
     // Chapter 3's puzzles lie behind investigation: Chapter3PlayTests opens them through the walkthrough.
-    [InlineData("s5-1", "Puzzle5_1_re", false)]
-    [InlineData("s5-2", "Puzzle5_2", false)]
-    [InlineData("s5-6", "Puzzle5_6_a", false)]
-    [InlineData("s5-7", "Puzzle5_9", false)]
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
     {
         States.storyDataName = script;
@@ -42,6 +38,11 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s4-1", "s4-1_puzzle_4-1", "Puzzle4_1")]
     [InlineData("s4-2", "s4-2_puzzle_4-2-a", "Puzzle4_2_a")]
     [InlineData("s4-3", "s4-3_puzzle_4-4", "Puzzle4_4")]
+    [InlineData("s5-1", "s5-1_puzzle_5-1-re", "Puzzle5_1_re")]
+    [InlineData("s5-2", "s5-2_puzzle_5-2", "Puzzle5_2")]
+    [InlineData("s5-6", "s5-6_puzzle_5-6-a", "Puzzle5_6_a")]
+    [InlineData("s5-6", "s5-6_puzzle_5-7", "Puzzle5_7")]
+    [InlineData("s5-7", "s5-7_puzzle_5-9", "Puzzle5_9")]
     public void A_puzzle_after_investigation_opens_from_its_retry_label_outside_the_dream(string script, string label, string puzzle)
     {
         States.storyDataName = script;

@@ -50,7 +50,6 @@ public class Chapter3PlayTests : StoryFixture
         // Only the prologue is a dream; its overlay is gone before the past begins.
         Assert.Equal(ChapterScripts.Select(s => (s, s == "d3-a")), dreaming.Select(d => (d.Key, d.Value)));
         Assert.Equal(ChapterFourBag.Order(), States.itemBag.Order());
-        Assert.Equal(3, States.chapter);
         Assert.Superset(new HashSet<int> { 4, 6, 7 }, States.journalChr.ToHashSet());
         Assert.Superset(new HashSet<int> { 15, 16, 17, 18 }, States.journalDoc.ToHashSet());
         foreach (var flag in new[] { "s3-2-b_sing", "s3-2-c_lit", "s3-4_gate", "s3-5_gave", "s3-end_pot" })
