@@ -20,7 +20,6 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s2-6", "Puzzle2_6", false)]
     [InlineData("s2-7", "Puzzle2_7", false)]
     [InlineData("s2-9", "Puzzle2_9_a", false)]
-    // Chapter 3's puzzles lie behind investigation: Chapter3PlayTests opens them through the walkthrough.
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
     {
         States.storyDataName = script;
@@ -35,6 +34,11 @@ public class PuzzleScriptTests : StoryFixture
     // These puzzles come after investigation: the story is started at the puzzle's own retry label, which the
     // script's investigation reaches (the chapters' play-throughs walk there).
     [Theory]
+    [InlineData("s3-1", "s3-1_puzzle_3-1", "Puzzle3_1")]
+    [InlineData("s3-3", "s3-3_puzzle_3-3", "Puzzle3_3")]
+    [InlineData("s3-6", "s3-6_puzzle_3-6-1", "Puzzle3_6_1")]
+    [InlineData("s3-8", "s3-8_puzzle_3-7", "Puzzle3_7")]
+    [InlineData("s3-9", "s3-9_puzzle_3-9", "Puzzle3_9")]
     [InlineData("s4-1", "s4-1_puzzle_4-1", "Puzzle4_1")]
     [InlineData("s4-2", "s4-2_puzzle_4-2-a", "Puzzle4_2_a")]
     [InlineData("s4-3", "s4-3_puzzle_4-4", "Puzzle4_4")]
