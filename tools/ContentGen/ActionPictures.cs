@@ -3,7 +3,7 @@ namespace ContentGen;
 /// <summary>
 /// Placeholders of the action sequences, each in the bundle of its sequence: the pieces of the lantern, the
 /// journal pages, the cart ride's tiling hills and trees, the train rides, the whirl, chapter 5's memories and
-/// night pan, the sparkle clear effect; and the display objects that the stage sequences put on the demo's stage.
+/// night pan, the sparkle clear effect; and the display objects that the stage sequences put on their scripts' stages.
 /// </summary>
 public static class ActionPictures
 {
@@ -25,16 +25,16 @@ public static class ActionPictures
     {
         void Put(string bundle, string name, Canvas c) => write(c, Path.Combine(desktop, bundle, name + "-l.png"));
 
-        // The stage sequences' display objects, in the bundle of the demo script that plays them.
-        Put("s1-1b", "s1-2-hotel-sabun1", Parcel(glyphs));
-        Put("s1-1b", "s1-2-hotel-sabun2", Shadow(264, 40));
-        Put("s1-1b", "s2-5-sabun-a", DrawerInside());
-        Put("s1-1b", "s2-5-item20", SmallKey());
-        Put("s1-1b", "s2-5-sabun-b", DrawerFront());
-        Put("s1-1b", "s2-8-b-sabun-a", Padlock(open: false));
-        Put("s1-1b", "s2-8-b-sabun-b", Padlock(open: true));
-        Put("s1-1b", "s2-8-b-sabun-c", Door(open: false));
-        Put("s1-1b", "s2-8-b-sabun-d", Door(open: true));
+        // The stage sequences' display objects, in the bundle of the script that plays them.
+        Put("s1-2", "s1-2-hotel-sabun1", Parcel(glyphs));
+        Put("s1-2", "s1-2-hotel-sabun2", Shadow(264, 40));
+        Put("s2-5", "s2-5-sabun-a", DrawerInside());
+        Put("s2-5", "s2-5-item20", SmallKey());
+        Put("s2-5", "s2-5-sabun-b", DrawerFront());
+        Put("s2-8", "s2-8-b-sabun-a", Padlock(open: false));
+        Put("s2-8", "s2-8-b-sabun-b", Padlock(open: true));
+        Put("s2-8", "s2-8-b-sabun-c", Door(open: false));
+        Put("s2-8", "s2-8-b-sabun-d", Door(open: true));
 
         var lantern = Lantern();
         Put("action1_4", "action1_4-item-all", lantern);
