@@ -16,11 +16,11 @@ using StoryController = Game.Story.Story;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Opens the real App's window and plays the demo's hall script through with the real pointer, clicking through its
-/// texts and messages; in the investigation the menu is opened and
-/// cancelled, the desk highlighted with its tooltip and examined, the bag opened and the match box combined, the
-/// garden visited without the bar, the silver key dragged onto the clock, the choice answered and the puzzle won,
-/// until the story returns to the title. The menu, the highlighted desk, the open bag and the drag are captured.
+/// Opens the real App's window and plays the hall's investigation (script s1-2) with the real pointer, clicking through
+/// its texts and messages: the menu is opened and cancelled, the desk highlighted with its tooltip and examined, the
+/// candle taken from the dark shelf, the bag opened and the match box combined with it, the garden visited without the
+/// bar, and the lit candle dragged onto the candle stand. The menu, the highlighted desk, the open bag and the drag are
+/// captured.
 /// </summary>
 public sealed class InvestigationWindowTests
 {
@@ -32,12 +32,12 @@ public sealed class InvestigationWindowTests
     public const string RESULT_FILE = "investigation.json";
     private const int GiveUpAtFrame = 20000;
 
-    public sealed record Result(bool Investigated, string[] Flags, int[] Bag, int Chapter, bool AutoSaved);
+    public sealed record Result(bool Investigated, string[] Flags, int[] Bag, bool AutoSaved);
 
-    private static readonly string[] PlayFlags = { "desk_seen", "candle_lit", "garden_seen", "clock_open" };
+    private static readonly string[] PlayFlags = { "desk_seen", "candle_lit", "garden_seen", "candle_set" };
 
     [Fact]
-    public void The_hall_is_investigated_with_the_real_pointer_until_the_key_opens_the_clock()
+    public void The_hall_is_investigated_with_the_real_pointer_until_the_lit_candle_stands_in_its_stand()
     {
         var (frame, run) = WindowProcess.Run(JOB);
         var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
@@ -49,12 +49,12 @@ public sealed class InvestigationWindowTests
 
         Assert.True(result.Investigated, "the hall should have been investigated to the end");
         Assert.Equal(PlayFlags, result.Flags);
+        // The candle went into the stand; the match box stays for the chapter's later scripts.
         Assert.Equal(new[] { 3 }, result.Bag);
-        Assert.Equal(1, result.Chapter);
         Assert.True(result.AutoSaved);
-        // The desk's tooltip over the highlighted desk, the dragged key's name before the clock's.
+        // The desk's tooltip over the highlighted desk, the dragged candle's name before the stand's.
         Assert.Contains("書斎の机", run.Texts);
-        Assert.Contains("銀の鍵 + 大時計", drag.Texts);
+        Assert.Contains("古いろうそく + 燭台", drag.Texts);
         var deskPoint = run.WorldToScreen(new Vector2(170, 640 - 372));
         var frameDesk = frame.GetPixel((int)deskPoint.X, (int)deskPoint.Y);
         Assert.True(frameDesk.r > frameDesk.b + 0.1f, $"the desk's wood should show, was {frameDesk}");
@@ -93,11 +93,9 @@ public sealed class InvestigationWindowTests
         {
             var host = g.Host;
             while (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) yield return 1;
-            // The hall's script with the bell rung right, as the gate scene leaves it; the headless tests play the
-            // gate scene before it, which takes the window longer than its time allows.
-            var states = new GameStates { storyDataName = "s1-1b" };
-            states.SetFlag("route", 1);
-            GlobalStates.gameStates = states;
+            // The hall's script as the debug menu opens it; the headless tests play the gate scene before it, which
+            // takes the window longer than its time allows.
+            GlobalStates.gameStates = new GameStates { storyDataName = "s1-2" };
             SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
             var investigated = false;
             var menuDone = false;
@@ -110,9 +108,9 @@ public sealed class InvestigationWindowTests
                     yield return 1;
                     continue;
                 }
-                // The investigation ends when the key has opened the clock; the puzzle and the sequences after it
-                // have window tests of their own.
-                if (States.GetFlag("clock_open") != 0)
+                // The investigation ends when the candle stands lit; the clock, the puzzle and the sequence after it
+                // are played by the chapter's own window job.
+                if (States.GetFlag("candle_set") != 0)
                 {
                     investigated = true;
                     break;
@@ -130,6 +128,7 @@ public sealed class InvestigationWindowTests
                     act = Menu(g, story, folder);
                 }
                 else if (States.GetFlag("desk_seen") == 0) act = Desk(g, png, report, v => Hold(g, v));
+                else if (!States.itemBag.Contains(4)) act = Click(g, new Vector2(95, 640 - 195));
                 else if (States.GetFlag("candle_lit") == 0)
                 {
                     act = BagItem(g, story, 3, bagCaptured ? null : Path.Combine(folder, BAG_FILE), holdIt: false);
@@ -137,12 +136,12 @@ public sealed class InvestigationWindowTests
                 }
                 else if (States.isSerarchNoUI) act = Click(g, new Vector2(568, 320));
                 else if (States.GetFlag("garden_seen") == 0) act = Exit(g, story, "garden");
-                else if (States.GetFlag("clock_open") == 0) act = DragKey(g, story, folder, v => Hold(g, v));
+                else if (States.GetFlag("candle_set") == 0) act = DragCandle(g, story, folder, v => Hold(g, v));
                 else act = new[] { 1 };
                 foreach (var w in act) yield return w;
             }
             var result = new Result(investigated, PlayFlags.Where(f => States.GetFlag(f) != 0).ToArray(), States.itemBag.ToArray(),
-                States.chapter, File.Exists(SaveLoad2.GetFilePath("slot3.save")));
+                File.Exists(SaveLoad2.GetFilePath("slot3.save")));
             File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(result));
         }
     }
@@ -227,19 +226,19 @@ public sealed class InvestigationWindowTests
         yield return 5;
     }
 
-    /// <summary>Drags the silver key out of the bag onto the clock, the finger held below it by the drag offset.</summary>
-    private static IEnumerable<int> DragKey(DesktopGame g, StoryController story, string folder, Action<bool> hold)
+    /// <summary>Drags the lit candle out of the bag onto the candle stand, the finger held below it by the drag offset.</summary>
+    private static IEnumerable<int> DragCandle(DesktopGame g, StoryController story, string folder, Action<bool> hold)
     {
         foreach (var w in OpenPanel(g, story, "ItemViewButton", story.itemView!)) yield return w;
-        var start = Centre(story.itemView!.ItemObjs().First(b => b.itemData!.no == 1).gameObject);
+        var start = Centre(story.itemView!.ItemObjs().First(b => b.itemData!.no == 4).gameObject);
         MoveTo(g, start);
         yield return 2;
         hold(true);
         yield return 3;
-        var clock = new Vector2(570, 640 - 260) - new Vector2(0, GameInput.MOUSE_DRAG_OFFSET_BASE.Y);
+        var stand = new Vector2(420, 640 - 330) - new Vector2(0, GameInput.MOUSE_DRAG_OFFSET_BASE.Y);
         for (var i = 1; i <= 10; i++)
         {
-            MoveTo(g, Vector2.Lerp(start, clock, i / 10f));
+            MoveTo(g, Vector2.Lerp(start, stand, i / 10f));
             yield return 2;
         }
         yield return 30;

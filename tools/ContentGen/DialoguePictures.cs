@@ -26,14 +26,12 @@ public static class DialoguePictures
         ("chr_shadow_01", "影", (40, 40, 50), false),
     };
 
-    // Backgrounds of the first scripts: script bundle, file stem, label, sky, ground. The second script starts on
-    // the first one's last background, so its bundle holds that picture too for a stage rebuilt from a save.
+    // Backgrounds of the first script: script bundle, file stem, label, sky, ground.
     private static readonly (string Bundle, string File, string Label, (byte, byte, byte) Top, (byte, byte, byte) Bottom)[] Backgrounds =
     {
         ("s1-1", "s1-1-gate-01", "屋敷の門", (25, 30, 70), (70, 80, 110)),
         ("s1-1", "s1-1-hall-01", "広間", (120, 70, 40), (200, 150, 90)),
         ("s1-1", "s1-1-clock-01", "大時計", (60, 50, 45), (140, 120, 90)),
-        ("s1-1b", "s1-1-clock-01", "大時計", (60, 50, 45), (140, 120, 90)),
     };
 
     // Arrow picture letters run clockwise from up: a up, b right-up, c right, ... h left-up.

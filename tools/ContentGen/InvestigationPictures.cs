@@ -1,18 +1,18 @@
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of the demo's investigation scene: the hall, and the objects it is examined by: a writing desk and a hall door with
+/// Placeholders of the hall's investigation scene (script s1-2): the hall, and the objects it is examined by: a writing desk and a hall door with
 /// transparent surroundings for the pixel hit test, and the clock's case, whose keyhole takes the silver key.
 /// </summary>
 public static class InvestigationPictures
 {
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
-        var script = Path.Combine(desktop, "s1-1b");
-        write(Hall(), Path.Combine(script, "s1-1b-hall-01-l.png"));
-        write(Desk(glyphs), Path.Combine(script, "s1-1b-desk-01-l.png"));
-        write(ClockCase(glyphs), Path.Combine(script, "s1-1b-clockcase-01-l.png"));
-        write(Door(glyphs), Path.Combine(script, "s1-1b-door-01-l.png"));
+        var script = Path.Combine(desktop, "s1-2");
+        write(Hall(), Path.Combine(script, "s1-2-hall-01-l.png"));
+        write(Desk(glyphs), Path.Combine(script, "s1-2-desk-01-l.png"));
+        write(ClockCase(glyphs), Path.Combine(script, "s1-2-clockcase-01-l.png"));
+        write(Door(glyphs), Path.Combine(script, "s1-2-door-01-l.png"));
     }
 
     /// <summary>The hall at half the screen's size: panelled walls over a dark floor, dim enough for the objects to stand out.</summary>

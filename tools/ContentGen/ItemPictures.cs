@@ -12,11 +12,11 @@ public static class ItemPictures
     public const int PICTURE_SIZE = 320;
     public const int SYNTH_RING_SIZE = 88;
 
-    // The large pictures that the first chapter's scripts show; later scripts write theirs from their own sets.
+    // The large pictures kept in the first script's bundle, where the bag and item display tests find them; the
+    // chapters' scripts write the ones they show from their own sets.
     private static readonly (string Bundle, int[] Items)[] ScriptItems =
     {
         ("s1-1", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]),
-        ("s1-1b", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]),
     };
     private static readonly (byte, byte, byte, byte) White = (255, 255, 255, 255);
 

@@ -10,19 +10,31 @@ namespace Game.Tests.Content;
 public class PuzzleScriptTests : StoryFixture
 {
     [Theory]
-    [InlineData("s1-4", "Puzzle1_4_1", false)]
-    [InlineData("s1-5", "Puzzle1_5", true)]
-    [InlineData("s1-6", "Puzzle1_6", false)]
-    [InlineData("s1-8", "Puzzle1_9", false)]
     [InlineData("s2-2", "Puzzle2_1", false)]
     [InlineData("s2-3", "Puzzle2_3", false)]
     [InlineData("s2-4", "Puzzle2_4", false)]
     [InlineData("s2-6", "Puzzle2_6", false)]
     [InlineData("s2-7", "Puzzle2_7", false)]
     [InlineData("s2-9", "Puzzle2_9_a", false)]
-    public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream)
+    public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream) =>
+        OpensThePuzzle(script, "", puzzle, inDream);
+
+    // The first chapter investigates before most of its puzzles, so those scripts are entered at the puzzle's label.
+    [Theory]
+    [InlineData("s1-2", "s1-2_puzzle_1-2", "Puzzle1_2", false)]
+    [InlineData("s1-4", "s1-4_puzzle_1-4-1", "Puzzle1_4_1", false)]
+    [InlineData("s1-4", "s1-4_puzzle_1-4-2", "Puzzle1_4_2", false)]
+    [InlineData("s1-4", "s1-4_puzzle_1-4-3", "Puzzle1_4_3", false)]
+    [InlineData("s1-5", "", "Puzzle1_5", true)]
+    [InlineData("s1-6", "s1-6_puzzle_1-6", "Puzzle1_6", false)]
+    [InlineData("s1-8", "s1-8_puzzle_1-9", "Puzzle1_9", false)]
+    public void A_first_chapter_script_opens_its_puzzle_at_the_puzzle_s_label(string script, string label, string puzzle, bool inDream) =>
+        OpensThePuzzle(script, label, puzzle, inDream);
+
+    private void OpensThePuzzle(string script, string label, string puzzle, bool inDream)
     {
         States.storyDataName = script;
+        States.label = label;
         var story = OpenStory();
         PuzzleBase? screen = null;
         Assert.True(RunTapping(story, () => (screen = Engine.Scenes.FindObjectOfType<PuzzleBase>()) != null), "no puzzle opened");

@@ -33,9 +33,10 @@ public sealed class CutSceneTests : SceneFixture
         UseShortTimeline(Ending.TIMELINE_PATH);
         var states = GlobalStates.gameStates;
         states.Clear();
-        states.storyDataName = "s1-1b";
-        states.label = "s1-1b_hall";
-        states.AddItem(Game.Core.Tables.ItemList.ItemType.Bag, 3);
+        // As the first chapter's last script leaves it: at its end, with the bag the second chapter starts with.
+        states.storyDataName = "s1-8";
+        states.label = "s1-8_puzzle_1-9";
+        foreach (var item in new[] { 3, 12, 2, 14, 1, 10, 11 }) states.AddItem(Game.Core.Tables.ItemList.ItemType.Bag, item);
         states.SetFlag("kept", 1);
         var ending = OpenEnding();
         Assert.Equal(DisplaySettings.NeverSleep, DisplaySettings.sleepTimeout);
@@ -51,7 +52,7 @@ public sealed class CutSceneTests : SceneFixture
         Assert.Equal(sleepTimeout, DisplaySettings.sleepTimeout);
         Assert.Equal("s2-1", states.storyDataName);
         Assert.Equal("", states.label);
-        Assert.Equal(new List<int> { 3 }, states.itemBag);
+        Assert.Equal(new List<int> { 3, 12, 2, 14, 1, 10, 11 }, states.itemBag);
         Assert.Equal(1, states.GetFlag("kept"));
         Assert.NotNull(story.storyData.scriptData);
     }

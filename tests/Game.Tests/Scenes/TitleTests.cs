@@ -103,7 +103,7 @@ public sealed class TitleTests : SceneFixture
     {
         var title = OpenTitle();
         GlobalStates.gameStates.SetFlag("old_game", 1);
-        GlobalStates.gameStates.storyDataName = "s1-1b";
+        GlobalStates.gameStates.storyDataName = "s1-2";
         title.OnMenuSelect(0);
         Assert.False(GameInput.GetInstance()!.isEnabled);
         var opening = WaitFor<Opening>(o => o.activeMode == Opening.Mode.Main, 300);
@@ -120,7 +120,7 @@ public sealed class TitleTests : SceneFixture
     {
         var saved = new GameStates();
         saved.Clear();
-        saved.storyDataName = "s1-1b";
+        saved.storyDataName = "s1-2";
         saved.SetFlag("from_save", 7);
         SaveAutosave(saved);
         var before = GlobalStates.gameStates;
@@ -129,7 +129,7 @@ public sealed class TitleTests : SceneFixture
         WaitForStory();
         Assert.NotSame(before, GlobalStates.gameStates);
         Assert.Equal(7, GlobalStates.gameStates.GetFlag("from_save"));
-        Assert.Equal("s1-1b", GlobalStates.gameStates.storyDataName);
+        Assert.Equal("s1-2", GlobalStates.gameStates.storyDataName);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class DemoConversationTests : DialogueFixture
             shook |= story.shakeTarget.rect.anchoredPosition != rest;
             Headless.Step();
         }
-        Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal("s1-2", States.storyDataName);
         Assert.Superset(new HashSet<string> { "mina", "butler", "yu", "lady", "" }, speakers);
         Assert.Superset(new HashSet<string> { "s1-1-gate-01-l", "s1-1-hall-01-l", "s1-1-clock-01-l" }, backgrounds);
         Assert.Contains((GameStates.ChrPos.Right, "chr_butler_01-l"), pictures);

@@ -14,24 +14,20 @@ namespace Game.Tests.Story;
 public class DemoStoryTests : StoryPanelFixture
 {
     [Fact]
-    public void ANewGameRunsTheDemoScriptsToTheEndOfChapterOneWhichAsksForItsEndingWithoutSaving()
+    public void The_last_script_of_chapter_one_plays_to_the_great_clock_s_strike_and_asks_for_the_ending_without_saving()
     {
-        var story = OpenStory();
+        Game.Tests.PlayThrough.StoryPlayer.OpenAsDebugMenu(Headless, "s1-8");
+        var story = StoryController.GetInstance()!;
         Assert.NotNull(story.storyData.scriptData);
         Assert.True(story.textLocalizeDatas.isLoaded);
         Assert.NotNull(story.itemList.data);
         Assert.True(PlayDemo(() => story.activeMode == StoryController.Mode.Out));
 
-        Assert.Equal("s1-1b", States.storyDataName);
-        Assert.Equal((1, 1, 1, 1), (States.GetFlag("desk_seen"), States.GetFlag("candle_lit"), States.GetFlag("garden_seen"), States.GetFlag("clock_open")));
-        Assert.Equal(1, States.GetFlag("puzzle_won"));
-        Assert.Equal(1, States.chapter);
-        Assert.Equal(new[] { 3 }, States.itemBag);
-        Assert.Equal(new[] { 5 }, States.itemJournal);
-        Assert.Contains(2, States.journalChr);
-        Assert.Contains(2, States.journalDoc);
-        Assert.Equal((1, 1, 3), (States.GetFlag("visit"), States.GetFlag("route"), States.GetFlag("bell_count")));
-        Assert.Equal(1, States.GetFlag("s1-1_clear"));
+        Assert.Equal("s1-8", States.storyDataName);
+        Assert.Equal((1, 1, 1), (States.GetFlag("clock_wound"), States.GetFlag("clock_lit"), States.GetFlag("chapter1_clear")));
+        // The winding key and the lantern were used on the clock and kept; the match box came with the menu's bag.
+        Assert.Equal(new[] { 3, 12, 2, 14, 1, 10, 11 }, States.itemBag);
+        Assert.Equal(new[] { 13 }, States.itemJournal);
         Assert.Equal("Ending", story.nextScene);
         // Investigation saved automatically on the way; the end of the chapter itself writes nothing more.
         var autoSave = SaveLoad2.GetFilePath("slot3.save");

@@ -145,14 +145,15 @@ public class FlowControlTests : StoryPanelFixture
     [Fact]
     public void NextChainsToTheBareScriptNameAtItsFirstLine()
     {
-        var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-1b.txt ", "<FLAG>never"));
+        var story = OpenStory(Lines("<LABEL>before", "<NEXT> folder/s1-8.txt ", "<FLAG>never"));
         Assert.True(PlayDemo(() => story.activeMode == StoryController.Mode.Out));
-        Assert.Equal("s1-1b", States.storyDataName);
+        Assert.Equal("s1-8", States.storyDataName);
         Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
-        // The second script ran from its first line through its investigation and puzzle, and it ended at "<END>" since route is unset.
-        Assert.Equal("s1-1b_puzzle", States.label);
+        // The chained script ran from its first line through its investigation and puzzle to its last text.
+        Assert.Equal("txt_s1-8_114", States.label);
+        Assert.Equal(1, States.GetFlag("chapter1_clear"));
         Assert.Equal(0, States.GetFlag("never"));
-        Assert.Equal("Title", story.nextScene);
+        Assert.Equal("Ending", story.nextScene);
     }
 
     [Fact]

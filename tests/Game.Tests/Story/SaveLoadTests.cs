@@ -44,8 +44,8 @@ public class SaveLoadTests : StoryPanelFixture
 
         // Decoding went on from the gate, not from the top: the opening flags were never set.
         Assert.Equal(0, States.GetFlag("visit"));
-        Assert.Equal("s1-1b", States.storyDataName);
-        Assert.Equal(1, States.GetFlag("s1-1_clear"));
+        Assert.Equal("s1-8", States.storyDataName);
+        Assert.Equal(1, States.GetFlag("chapter1_clear"));
         Assert.Equal("Ending", fresh.nextScene);
     }
 
@@ -53,7 +53,7 @@ public class SaveLoadTests : StoryPanelFixture
     public void LoadingASlotOfAnotherScriptGivesBackTheBundleOfTheScriptThatRan()
     {
         var story = Run("<FLAG>a,1");
-        States.storyDataName = "s1-1b";
+        States.storyDataName = "s1-2";
         Save(story, 0);
         States.storyDataName = "s1-1";
         Assert.True(Headless.Engine.Bundles.RefCount("s1-1") > 0);
@@ -61,7 +61,7 @@ public class SaveLoadTests : StoryPanelFixture
         story.StartRoutine(story.LoadSlotCoroutine(0));
         Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 300));
         Assert.Equal(0, Headless.Engine.Bundles.RefCount("s1-1"));
-        Assert.True(Headless.Engine.Bundles.RefCount("s1-1b") > 0);
+        Assert.True(Headless.Engine.Bundles.RefCount("s1-2") > 0);
     }
 
     [Fact]

@@ -94,74 +94,19 @@ public abstract class StoryPanelFixture : PanelFixture
     }
 
     /// <summary>
-    /// Plays the demo as a player would until the condition holds: taps through texts and messages, takes the first
-    /// answer of a choice, wins the puzzle, and investigates the hall: the desk, the candle lit by the match box,
-    /// the garden and back, then the silver key dragged onto the clock.
+    /// Plays the demo as a player would until the condition holds, by the walkthrough of each script it comes to:
+    /// taps through texts and messages, wins the puzzles, and investigates with the walkthrough's steps.
     /// </summary>
-    protected bool PlayDemo(Func<bool> condition, int maxFrames = 30000)
+    protected bool PlayDemo(Func<bool> condition, int maxFrames = 200_000)
     {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            var story = StoryController.GetInstance();
-            if (story == null || !story.isSetUp)
-            {
-                Headless.Step();
-                continue;
-            }
-            Story = story;
-            var box = Engine.Scenes.FindObjectOfType<MsgBox>();
-            var puzzle = Engine.Scenes.FindObjectOfType<Game.Puzzles.Framework.PuzzleBase>();
-            if (story.activeMode == StoryController.Mode.InputWait) TapStage();
-            else if (story.messageWindow is { isShow: true, activeMode: MessageWindow.Mode.Main }) TapStage();
-            else if (box is { activeMode: MsgBox.Mode.Main }) box.Hide(0);
-            else if (puzzle is { isShow: true } && story.activeMode == StoryController.Mode.Wait) puzzle.Hide(true, false);
-            else if (story.activeMode == StoryController.Mode.Search && !story.isOpenViewing) Investigate();
-            else Headless.Step();
-        }
-        return condition();
-    }
-
-    private void Investigate()
-    {
-        if (States.GetFlag("desk_seen") == 0) Click(At(260, 405));
-        else if (States.GetFlag("candle_lit") == 0) Click(BagButton(3));
-        else if (States.isSerarchNoUI) Click(At(560, 300));
-        else if (States.GetFlag("garden_seen") == 0) Click(ExitButton("garden"));
-        else if (States.GetFlag("clock_open") == 0)
-        {
-            var item = BagButton(1);
-            PressAt(CentreOf(item));
-            PointAt(CentreOf(item) + new Vector2(40f, 0f));
-            PointAt(At(570, 260) - new Vector2(0f, Game.Core.Input.GameInput.MOUSE_DRAG_OFFSET_BASE.Y));
-            Release();
-        }
-        else Headless.Step();
+        var done = new Game.Tests.PlayThrough.StoryPlayer(Headless).PlayUntil(condition, maxFrames);
+        if (StoryController.GetInstance() is { } story) Story = story;
+        return done;
     }
 
     protected void Click(Vector2 screen)
     {
         PressAt(screen);
         Release();
-    }
-
-    /// <summary>Opens the bag from the bar and gives the button of that item.</summary>
-    private SceneObject BagButton(int itemNo)
-    {
-        OpenPanelFromBar("ItemViewButton", Bag);
-        return Bag.ItemObjs().First(b => b.itemData!.no == itemNo).gameObject;
-    }
-
-    private SceneObject ExitButton(string tag)
-    {
-        OpenPanelFromBar("MoveViewButton", Move);
-        return Move.moveObjParent!.Children.First(c => c.GetComponent<Game.Story.MoveObj>()!.moveObjData!.tag == tag);
-    }
-
-    private void OpenPanelFromBar(string button, Game.UI.Panels.OverViewBase panel)
-    {
-        Click(Bar.gameObject.Find("Window/Buttons/" + button)!);
-        Assert.True(Headless.RunUntil(() => panel.isShow && !Story.isOpenViewing), "the panel did not open");
-        Headless.RunSeconds(0.1f);
     }
 }

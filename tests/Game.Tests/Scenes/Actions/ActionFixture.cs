@@ -11,16 +11,19 @@ namespace Game.Tests.Scenes.Actions;
 /// </summary>
 public abstract class ActionFixture : StageFixture
 {
-    /// <summary>The demo script whose bundle holds the stage sequences' pictures.</summary>
-    protected const string DEMO_SCRIPT = "s1-1b";
+    /// <summary>The script whose bundle holds the pictures that the sequence under test puts on the stage.</summary>
+    protected virtual string StageScript => "s1-2";
 
     protected int closeCount;
     protected SceneObject? closedWith;
 
-    /// <summary>Opens the story on the demo script's bundle and runs the lines.</summary>
-    protected StoryController OpenStage(params string[] lines)
+    /// <summary>Opens the story on the stage script's bundle and runs the lines.</summary>
+    protected StoryController OpenStage(params string[] lines) => OpenStageOf(StageScript, lines);
+
+    /// <summary>Opens the story on that script's bundle and runs the lines.</summary>
+    protected StoryController OpenStageOf(string script, params string[] lines)
     {
-        States.storyDataName = DEMO_SCRIPT;
+        States.storyDataName = script;
         return Stage(lines);
     }
 

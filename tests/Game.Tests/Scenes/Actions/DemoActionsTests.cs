@@ -8,14 +8,12 @@ namespace Game.Tests.Scenes.Actions;
 
 public class DemoActionsTests : StoryPanelFixture
 {
-    private static readonly string[] DemoSequences =
-    {
-        "Action1_5", "Action1_5_2", "Action1_4", "Action1_2", "Action2_5", "Action2_9", "Action1_8", "Action3_5",
-        "Action3_8", "Action5_3", "Action5_7",
-    };
+    // The first chapter's sequences in the order its scripts play them: the cart ride to the mansion (s1-1), the
+    // parcel in the hall (s1-2), the papers into the journal (s1-3), the mended lantern (s1-4), Yu's whirl (s1-7).
+    private static readonly string[] DemoSequences = { "Action1_5", "Action1_2", "Action1_8", "Action1_4", "Action1_5_2" };
 
     [Fact]
-    public void The_demo_story_plays_every_sequence_at_its_place_and_runs_on_through_the_ending_into_the_second_chapter()
+    public void The_first_chapter_plays_every_sequence_at_its_place_and_runs_on_to_its_end()
     {
         var story = OpenStory();
         var seen = new List<string>();
@@ -29,14 +27,15 @@ public class DemoActionsTests : StoryPanelFixture
                 if (seen.Count == 0 || seen[^1] != name) seen.Add(name);
                 if (action is Whirl whirl) whirlTook = Math.Max(whirlTook, whirl.charactorParent!.childCount);
             }
-            return States.storyDataName == "s2-1" && StoryController.GetInstance() is { isSetUp: true };
+            return StoryController.GetInstance() is { activeMode: StoryController.Mode.Out } s && s.nextScene == "Ending";
         }));
 
         Assert.Equal(DemoSequences, seen);
         // The whirl took the character standing at the centre.
         Assert.Equal(1, whirlTook);
-        Assert.Equal(1, States.GetFlag("s1-1_clear"));
-        Assert.Contains(1, States.journalDoc);
+        Assert.Equal(1, States.GetFlag("chapter1_clear"));
+        // The papers' sequence put the first three documents into the journal.
+        Assert.Superset(new HashSet<int> { 1, 2, 3 }, States.journalDoc.ToHashSet());
         Assert.Empty(Log.Errors);
         Assert.NotNull(story);
     }

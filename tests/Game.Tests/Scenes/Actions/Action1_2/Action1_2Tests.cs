@@ -34,7 +34,7 @@ public class Action1_2Tests : ActionFixture
     [Fact]
     public void Played_twice_the_records_are_replaced_in_place_and_the_old_objects_go()
     {
-        var story = OpenStage("<OBJ>{\"type\":\"IMAGE\",\"tag\":\"before\",\"file\":\"s1-1-clock-01.png\",\"x\":0,\"y\":0}");
+        var story = OpenStage("<OBJ>{\"type\":\"IMAGE\",\"tag\":\"before\",\"file\":\"s1-2-desk-01.png\",\"x\":0,\"y\":0}");
         RunToClose(Open<Box>("action1_2"));
         closeCount = 0;
         RunToClose(Open<Box>("action1_2"));

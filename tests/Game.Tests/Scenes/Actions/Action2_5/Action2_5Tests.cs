@@ -5,6 +5,9 @@ namespace Game.Tests.Scenes.Actions.Action2_5;
 
 public class Action2_5Tests : ActionFixture
 {
+    // The stage pictures of this sequence live in the bundle of the script that plays it.
+    protected override string StageScript => "s2-5";
+
     [Fact]
     public void The_drawer_opens_and_the_item_fades_in_and_all_three_stay_shown_after_a_save_and_load()
     {

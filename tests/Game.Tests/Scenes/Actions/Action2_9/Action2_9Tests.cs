@@ -5,6 +5,9 @@ namespace Game.Tests.Scenes.Actions.Action2_9;
 
 public class Action2_9Tests : ActionFixture
 {
+    // The stage pictures of this sequence live in the bundle of the script that plays it.
+    protected override string StageScript => "s2-8";
+
     private const string LOCK_LINE = "<OBJ>{\"type\":\"IMAGE\",\"tag\":\"lock\",\"file\":\"s2-8-b-sabun-a.png\",\"x\":681,\"y\":343}";
 
     [Fact]
