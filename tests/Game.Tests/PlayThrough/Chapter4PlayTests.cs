@@ -49,9 +49,9 @@ public class Chapter4PlayTests : StoryFixture
         Assert.Equal(ChapterScripts.Append("s5-1"), player.Scripts);
         Assert.Equal(new[] { "Puzzle4_1", "Puzzle4_2_a", "Puzzle4_4" }, player.Puzzles);
         Assert.Equal(new[] { false, false, false }, dreamAtPuzzles);
-        // A normal play hands each script the bag its debug-menu button gives (the second white ribbon aside).
+        // A normal play hands each script the bag its debug-menu button gives, both white ribbons included.
         foreach (var script in ChapterScripts.Skip(1).Append("s5-1"))
-            Assert.Equal(DebugBag(script).Distinct().Order(), bags[script].Order());
+            Assert.Equal(DebugBag(script).Order(), bags[script].Order());
         // Each script starts on a cleared stage; only the keeper's memory opens inside its dream.
         foreach (var script in ChapterScripts.Skip(1).Append("s5-1"))
             Assert.Equal($"objects 0, moves 0, dream {script == "d4-a"}", stageAtStart[script]);

@@ -171,6 +171,9 @@ public sealed class StoryPlayer
             case Step.Exit e:
                 Click(CentreOf(ExitButton(story, e.Tag)));
                 break;
+            case Step.BarButton b:
+                Click(CentreOf(ShownBarButton(story, b.Name)));
+                break;
             case Step.Journal:
                 LookAtPanel(story, story.journalWindow, "JournalViewButton", "JournalViewOpenButton");
                 break;
@@ -240,6 +243,14 @@ public sealed class StoryPlayer
     {
         var button = story.mainUI?.gameObject.Find("Window/Buttons/" + name);
         Assert.True(button is { activeInHierarchy: true }, $"{script}: the bar's {name} is not there (is the bar shown?)");
+        return button!;
+    }
+
+    private SceneObject ShownBarButton(StoryController story, string name)
+    {
+        var bar = story.kivViewMainUI is { isShow: true } ? story.kivViewMainUI.gameObject : story.mainUI?.gameObject;
+        var button = bar?.Find("Window/Buttons/" + name);
+        Assert.True(button is { activeInHierarchy: true }, $"{script}: no {name} on the bar that is shown");
         return button!;
     }
 
