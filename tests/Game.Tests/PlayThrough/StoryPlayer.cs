@@ -137,6 +137,9 @@ public sealed class StoryPlayer
         steps[name] = new Queue<Step>(Walkthrough.For(name));
     }
 
+    /// <summary>How many walkthrough steps of the current script have not been taken yet.</summary>
+    public int StepsLeft => Queue.Count;
+
     private Queue<Step> Queue => script != null && steps.TryGetValue(script, out var q) ? q : new Queue<Step>();
 
     private void Choose(MsgBox box)

@@ -41,5 +41,15 @@ public static partial class Walkthrough
             new Step.Drag(59, "axle"), new Step.Choose(1),
         }),
         ("epilogue", new Step[] { }),
+        // The scene collection: every chapter's room in menu order, each object looked at, then back to the menu;
+        // after the last room the bar's title button.
+        ("kivview", new Step[]
+        {
+            new Step.Choose(0), new Step.Tap("kv_ch1_shelf"), new Step.Tap("kv_ch1_trunk"), new Step.Tap("kv_ch1_window"), new Step.BarButton("BackButton"),
+            new Step.Choose(1), new Step.Tap("kv_ch2_rose"), new Step.Tap("kv_ch2_bench"), new Step.Tap("kv_ch2_hatch"), new Step.BarButton("BackButton"),
+            new Step.Choose(2), new Step.Tap("kv_ch3_easel"), new Step.Tap("kv_ch3_shelf"), new Step.Tap("kv_ch3_candle"), new Step.BarButton("BackButton"),
+            new Step.Choose(3), new Step.Tap("kv_ch4_bell"), new Step.Tap("kv_ch4_chest"), new Step.Tap("kv_ch4_rose"), new Step.Tap("kv_ch4_window"), new Step.BarButton("BackButton"),
+            new Step.Choose(4), new Step.Tap("kv_ch5_gears"), new Step.Tap("kv_ch5_pendulum"), new Step.Tap("kv_ch5_photos"), new Step.BarButton("TitleButton"),
+        }),
     };
 }
