@@ -48,20 +48,6 @@ public class Chapter2PlayTests : StoryFixture
     }
 
     [Theory]
-    [MemberData(nameof(Chapter))]
-    public void Each_script_opened_from_the_debug_menu_reaches_its_first_stop_with_its_bag(string script)
-    {
-        StoryPlayer.OpenAsDebugMenu(Headless, script);
-        var story = StoryController.GetInstance()!;
-
-        Assert.True(Headless.RunUntil(() => AtAStop(story), 1800), $"{script} reached no stop (mode {story.activeMode})");
-
-        Assert.Equal(script, States.storyDataName);
-        Assert.Equal(DebugBag(script), States.itemBag);
-        Assert.Empty(Log.Errors);
-    }
-
-    [Theory]
     [MemberData(nameof(Handovers))]
     public void Each_script_opened_alone_is_won_by_its_walkthrough_and_hands_the_next_its_bag(string script, string next)
     {

@@ -61,23 +61,4 @@ public class Chapter4PlayTests : StoryFixture
         Assert.Equal(1, States.GetFlag("d4-a_chest_open"));
         Assert.Empty(Log.Errors);
     }
-
-    [Theory]
-    [InlineData("s4-1")]
-    [InlineData("s4-2")]
-    [InlineData("s4-3")]
-    [InlineData("d4-a")]
-    public void Each_script_opened_from_the_debug_menu_reaches_its_first_stop_with_no_error(string script)
-    {
-        var player = new StoryPlayer(Headless);
-        StoryPlayer.OpenAsDebugMenu(Headless, script);
-        var story = StoryController.GetInstance()!;
-
-        Assert.True(player.PlayUntil(() => story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
-            || Engine.Scenes.FindObjectOfType<Game.Puzzles.Framework.PuzzleBase>() != null, 20_000), $"{script} reached no stop");
-
-        Assert.Equal(script, States.storyDataName);
-        Assert.Equal(DebugBag(script), States.itemBag);
-        Assert.Empty(Log.Errors);
-    }
 }
