@@ -7,13 +7,9 @@ using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
 using Xunit;
-using P141 = Game.Puzzles.Puzzle1_4_1.Puzzle1_4_1;
-using P143 = Game.Puzzles.Puzzle1_4_3.Puzzle1_4_3;
-using P19 = Game.Puzzles.Puzzle1_9.Puzzle1_9;
 using StoryController = Game.Story.Story;
 using T143 = Content.Puzzles.Puzzle1_4_3Template;
 using T19 = Content.Puzzles.Puzzle1_9Template;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Desktop.Tests;
 
@@ -30,13 +26,6 @@ public sealed class Chapter1PuzzleWindowTests
     private const int GiveUpAtFrame = 12000;
 
     public static readonly string[] Names = { "Puzzle1_9", "Puzzle1_4_1", "Puzzle1_4_3" };
-
-    /// <summary>Puzzle 1-9's shortest solution: the place of the photo to click, and the end to pick where the way forks.</summary>
-    private static readonly (int From, int To)[] Solution =
-    {
-        (7, 8), (6, 9), (3, 6), (2, 10), (1, 7), (0, 11), (7, 0), (6, 1), (5, 2), (4, 3),
-        (11, 4), (10, 5), (9, 6), (8, 7), (3, 8), (7, 9), (6, 10), (2, 6), (1, 7), (0, 11),
-    };
 
     public sealed record Result(bool Won, int Clicks);
 
@@ -88,8 +77,8 @@ public sealed class Chapter1PuzzleWindowTests
         var done = false;
         var wait = 0;
         var clicks = 0;
-        var move = 0;
         var captured = false;
+        var moves = new Chapter1PuzzleMoves(Click);
         game.FrameDrawn += g =>
         {
             if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
@@ -101,91 +90,34 @@ public sealed class Chapter1PuzzleWindowTests
             {
                 if (done) return;
                 done = true;
-                File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(driver.Won, clicks)));
+                File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(new Result(driver.Won, clicks + moves.Blows)));
                 g.Exit();
                 return;
             }
             if (!screen.isShow) return;
-            if (Mode(screen) == "None")
+            if (Chapter1PuzzleMoves.Mode(screen) == "None")
             {
                 // The help pages at the start: a click anywhere turns them.
                 Click(g, new Vector2(568, 320));
                 return;
             }
-            if (!captured && Mode(screen) is "Main" or "Shuffle")
+            if (!captured && Chapter1PuzzleMoves.Mode(screen) is "Main" or "Shuffle")
             {
                 captured = true;
                 WindowReport.From(g.Host).Save(report);
                 g.CaptureToPng(png);
                 return;
             }
-            Play(g, screen);
+            moves.Play(g, screen);
+            wait = moves.WaitAfterBlow;
         };
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) && captured ? 0 : 1;
-
-        void Play(DesktopGame g, PuzzleBase current)
-        {
-            switch (current)
-            {
-                case P19 p19:
-                    if (move >= Solution.Length) return;
-                    var (from, to) = Solution[move];
-                    if (p19.activeMode == P19.Mode.Main && p19.GetPosPhotoNo(from) < 0 && p19.GetPosPhotoNo(to) >= 0)
-                    {
-                        move++;
-                        return;
-                    }
-                    if (p19.activeMode == P19.Mode.Main) Click(g, PlaceOf19(from));
-                    else if (p19.activeMode == P19.Mode.Select) Click(g, PlaceOf19(to));
-                    return;
-                case P141 p141:
-                    if (p141.activeMode != P141.Mode.Main || p141.mainElapse < 0.5f) return;
-                    if (WellInside(p141.meterLong!) && WellInside(p141.meterShort!))
-                    {
-                        // The pointer already rests on the window: the press lands in the next frame.
-                        WindowClick.AtPointer(g);
-                        clicks++;
-                        wait = 3;
-                    }
-                    else MoveTo(g, new Vector2(568, 320));
-                    return;
-                case P143 p143:
-                    if (p143.activeMode != P143.Mode.Main) return;
-                    var stand = Array.IndexOf(p143.stand, p143.answerIndex, 0, P143.PHASE_BALL_MAX[p143.phase]);
-                    var position = P143.STAND_POSITION[stand];
-                    Click(g, new Vector2(T143.Board.x + position.X, GlobalStates.VIRTUAL_SCREEN_HEIGHT - (T143.Board.y - position.Y)));
-                    return;
-            }
-        }
-
-        void MoveTo(DesktopGame g, Vector2 world)
-        {
-            var screenPoint = g.Host.WorldToScreen(world);
-            var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-            XnaMouse.SetPosition((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-        }
 
         void Click(DesktopGame g, Vector2 world)
         {
             clicks++;
             driver.Click(g, world);
         }
-    }
-
-    private static string Mode(PuzzleBase screen) => screen switch
-    {
-        P19 s => s.activeMode.ToString(),
-        P141 s => s.activeMode.ToString(),
-        P143 s => s.activeMode.ToString(),
-        _ => "",
-    };
-
-    private static bool WellInside(Game.Puzzles.Puzzle1_4_1.Meter m) => m.pos >= m.zoneMin + 0.1f && m.pos <= m.zoneMax - 0.1f;
-
-    private static Vector2 PlaceOf19(int place)
-    {
-        var p = P19.photoPosData[place].position;
-        return new Vector2(T19.Board.x + p.X, GlobalStates.VIRTUAL_SCREEN_HEIGHT - (T19.Board.y - p.Y));
     }
 }

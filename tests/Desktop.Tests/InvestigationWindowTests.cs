@@ -10,7 +10,6 @@ using Game.Puzzles.Framework;
 using Game.UI.Panels;
 using Game.UI.Windows;
 using Xunit;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using StoryController = Game.Story.Story;
 
 namespace Desktop.Tests;
@@ -148,28 +147,11 @@ public sealed class InvestigationWindowTests
 
     private static GameStates States => GlobalStates.gameStates;
 
-    /// <summary>Moves the real pointer to a world point.</summary>
-    private static void MoveTo(DesktopGame g, Vector2 world)
-    {
-        var screen = g.Host.WorldToScreen(world);
-        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        XnaMouse.SetPosition((int)screen.X, height - 1 - (int)screen.Y);
-    }
+    private static void MoveTo(DesktopGame g, Vector2 world) => WindowPointer.MoveTo(g, world);
 
-    /// <summary>Moves there and clicks once the pointer has arrived.</summary>
-    private static IEnumerable<int> Click(DesktopGame g, Vector2 world)
-    {
-        MoveTo(g, world);
-        yield return 2;
-        WindowClick.AtPointer(g);
-        yield return 3;
-    }
+    private static IEnumerable<int> Click(DesktopGame g, Vector2 world) => WindowPointer.Click(g, world);
 
-    private static Vector2 Centre(SceneObject obj)
-    {
-        var c = obj.rect.GetWorldCorners();
-        return (c[0] + c[2]) / 2;
-    }
+    private static Vector2 Centre(SceneObject obj) => WindowPointer.Centre(obj);
 
     private static IEnumerable<int> Capture(DesktopGame g, string png, string? report)
     {
@@ -202,7 +184,8 @@ public sealed class InvestigationWindowTests
         yield return 5;
     }
 
-    private static IEnumerable<int> OpenPanel(DesktopGame g, StoryController story, string button, OverViewBase panel)
+    /// <summary>Clicks the bar's button of a closed panel and waits until the panel has opened.</summary>
+    internal static IEnumerable<int> OpenPanel(DesktopGame g, StoryController story, string button, OverViewBase panel)
     {
         if (!panel.isShow) foreach (var w in Click(g, Centre(story.mainUI!.gameObject.Find("Window/Buttons/" + button)!))) yield return w;
         while (!panel.isShow || story.isOpenViewing) yield return 1;
@@ -231,19 +214,8 @@ public sealed class InvestigationWindowTests
     {
         foreach (var w in OpenPanel(g, story, "ItemViewButton", story.itemView!)) yield return w;
         var start = Centre(story.itemView!.ItemObjs().First(b => b.itemData!.no == 4).gameObject);
-        MoveTo(g, start);
-        yield return 2;
-        hold(true);
-        yield return 3;
         var stand = new Vector2(420, 640 - 330) - new Vector2(0, GameInput.MOUSE_DRAG_OFFSET_BASE.Y);
-        for (var i = 1; i <= 10; i++)
-        {
-            MoveTo(g, Vector2.Lerp(start, stand, i / 10f));
-            yield return 2;
-        }
-        yield return 30;
-        foreach (var w in Capture(g, Path.Combine(folder, DRAG_FILE), Path.Combine(folder, DRAG_REPORT_FILE))) yield return w;
-        hold(false);
-        yield return 5;
+        var capture = Capture(g, Path.Combine(folder, DRAG_FILE), Path.Combine(folder, DRAG_REPORT_FILE));
+        foreach (var w in WindowPointer.Drag(g, start, stand, hold, capture)) yield return w;
     }
 }

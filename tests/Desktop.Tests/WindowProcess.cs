@@ -9,8 +9,10 @@ internal static class WindowProcess
     // Generous: a window only waits this long when it hangs, and a busy machine runs the longer plays slowly.
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
-    public static (Texture Frame, WindowReport Report) Run(string job)
+    /// <summary>Runs the job's window; a job that plays long may allow itself more than the usual time limit.</summary>
+    public static (Texture Frame, WindowReport Report) Run(string job, TimeSpan? limit = null)
     {
+        var timeout = limit ?? Timeout;
         var folder = Path.Combine(AppContext.BaseDirectory, "window-" + job);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -20,10 +22,10 @@ internal static class WindowProcess
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Timeout))
+        if (!p.WaitForExit(timeout))
         {
             p.Kill(true);
-            throw new TimeoutException($"the window of {job} did not close within {Timeout.TotalSeconds:F0} s");
+            throw new TimeoutException($"the window of {job} did not close within {timeout.TotalSeconds:F0} s");
         }
         p.WaitForExit();
         if (p.ExitCode != 0)

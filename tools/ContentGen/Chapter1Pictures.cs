@@ -59,7 +59,8 @@ public static class Chapter1Pictures
             c.FillRect(220, 40, 90, 80, (30, 40, 80, 255));
             c.FillRect(263, 40, 4, 80, DarkWood);
         }, glyphs));
-        Put("s1-5", "s1-5-bed-01", Bed(glyphs));
+        Put("s1-5", "s1-5-bed-01", Bed(bell: true, glyphs));
+        Put("s1-5", "s1-5-bed-02", Bed(bell: false, glyphs));
         Put("s1-5", "s1-5-cord-01", Cord(glyphs));
         Put("s1-5", "s1-5-door-01", Door("扉", glyphs));
 
@@ -243,14 +244,14 @@ public static class Chapter1Pictures
         return c;
     }
 
-    private static Canvas Bed(Glyphs? glyphs)
+    private static Canvas Bed(bool bell, Glyphs? glyphs)
     {
         var c = new Canvas(360, 200);
         c.FillRect(0, 20, 30, 180, DarkWood);
         c.FillRect(30, 90, 330, 90, (200, 190, 220, 255));
         c.FillRect(30, 150, 330, 30, (120, 100, 150, 255));
         c.FillRect(40, 70, 90, 40, Paper);
-        c.FillCircle(150, 80, 10, (210, 180, 40, 255));
+        if (bell) c.FillCircle(150, 80, 10, (210, 180, 40, 255));
         Caption(c, glyphs, "ベッド", 108);
         return c;
     }

@@ -15,7 +15,7 @@ public static class InvestigationPictures
         write(Door(glyphs), Path.Combine(script, "s1-2-door-01-l.png"));
     }
 
-    /// <summary>The hall at half the screen's size: panelled walls over a dark floor, dim enough for the objects to stand out.</summary>
+    /// <summary>The hall at half the screen's size: panelled walls over a dark floor and a dark shelf, dim enough for the objects to stand out.</summary>
     private static Canvas Hall()
     {
         var c = new Canvas(568, 320);
@@ -23,6 +23,10 @@ public static class InvestigationPictures
         for (var x = 20; x < 568; x += 90) c.FillRect(x, 40, 60, 160, (70, 60, 82, 255));
         c.FillRect(0, 240, 568, 80, (45, 32, 28, 255));
         c.FillRect(0, 236, 568, 4, (90, 70, 50, 255));
+        // The dark shelf in the left corner where the candle lies (20,120 to 170,270 on the screen).
+        c.FillRect(10, 60, 75, 75, (30, 24, 30, 255));
+        c.FillRect(10, 96, 75, 3, (70, 55, 45, 255));
+        c.FillRect(10, 132, 75, 3, (70, 55, 45, 255));
         return c;
     }
 
