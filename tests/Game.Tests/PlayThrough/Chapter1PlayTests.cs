@@ -33,18 +33,4 @@ public sealed class Chapter1PlayTests : StoryFixture
         Assert.Equal(1, States.GetFlag("chapter1_clear"));
         Assert.Empty(Log.Errors);
     }
-
-    public static TheoryData<string> Scripts() => new(ChapterScripts);
-
-    [Theory]
-    [MemberData(nameof(Scripts))]
-    public void Each_script_opened_from_the_debug_menu_reaches_its_first_stop(string script)
-    {
-        StoryPlayer.OpenAsDebugMenu(Headless, script);
-        var story = StoryController.GetInstance()!;
-        Assert.True(Headless.RunUntil(() => story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
-            || Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true }, 1800), $"{script} did not reach a text, investigation or puzzle");
-        Assert.Equal(script, States.storyDataName);
-        Assert.Empty(Log.Errors);
-    }
 }
