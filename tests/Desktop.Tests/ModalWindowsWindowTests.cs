@@ -51,7 +51,8 @@ public sealed class ModalWindowsWindowTests
     {
         var (frame, run) = WindowProcess.Run(SAVE_JOB);
         PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "save_window_frame.png"));
-        Assert.Contains("第0章", run.Texts);
+        // The first script opens with the first chapter's card, so the slot was saved in chapter 1.
+        Assert.Contains("第1章", run.Texts);
         Assert.Contains("新しいデータ", run.Texts);
         Assert.Contains("閉じる", run.Texts);
         // Slot 1 holds the picture of the stage; slot 2, empty, shows the bookmark's own face in the same place.
