@@ -25,16 +25,10 @@ public static class ActionPictures
     {
         void Put(string bundle, string name, Canvas c) => write(c, Path.Combine(desktop, bundle, name + "-l.png"));
 
-        // The stage sequences' display objects, in the bundle of the script that plays them.
+        // The parcel sequence's display objects, in the bundle of the script that plays it; the second chapter's
+        // stage sequences draw theirs with the chapter's rooms.
         Put("s1-2", "s1-2-hotel-sabun1", Parcel(glyphs));
         Put("s1-2", "s1-2-hotel-sabun2", Shadow(264, 40));
-        Put("s2-5", "s2-5-sabun-a", DrawerInside());
-        Put("s2-5", "s2-5-item20", SmallKey());
-        Put("s2-5", "s2-5-sabun-b", DrawerFront());
-        Put("s2-8", "s2-8-b-sabun-a", Padlock(open: false));
-        Put("s2-8", "s2-8-b-sabun-b", Padlock(open: true));
-        Put("s2-8", "s2-8-b-sabun-c", Door(open: false));
-        Put("s2-8", "s2-8-b-sabun-d", Door(open: true));
 
         var lantern = Lantern();
         Put("action1_4", "action1_4-item-all", lantern);
@@ -149,70 +143,6 @@ public static class ActionPictures
     {
         var c = new Canvas(w, h);
         Ellipse(c, w / 2f, h / 2f, w / 2f, h / 2f, (0, 0, 0, 110));
-        return c;
-    }
-
-    private static Canvas DrawerInside()
-    {
-        var c = new Canvas(180, 100);
-        c.FillRect(0, 0, 180, 100, (70, 45, 25, 255));
-        c.FillRect(8, 8, 164, 84, (45, 28, 15, 255));
-        return c;
-    }
-
-    private static Canvas SmallKey()
-    {
-        var c = new Canvas(120, 60);
-        var gold = ((byte)220, (byte)180, (byte)60, (byte)255);
-        c.FillCircle(24, 30, 18, gold);
-        c.FillCircle(24, 30, 8, (0, 0, 0, 0));
-        c.FillRect(40, 26, 70, 8, gold);
-        c.FillRect(92, 34, 8, 14, gold);
-        c.FillRect(104, 34, 6, 10, gold);
-        return c;
-    }
-
-    private static Canvas DrawerFront()
-    {
-        var c = new Canvas(170, 100);
-        c.FillRect(0, 60, 170, 40, (120, 80, 45, 255));
-        c.FillRect(70, 74, 30, 8, (220, 190, 110, 255));
-        return c;
-    }
-
-    private static Canvas Padlock(bool open)
-    {
-        var c = new Canvas(60, 90);
-        var metal = ((byte)170, (byte)170, (byte)180, (byte)255);
-        var lift = open ? 14 : 0;
-        for (var y = 0; y < 40; y++)
-            for (var x = 0; x < 60; x++)
-            {
-                var dx = x - 30f;
-                var dy = y - 36f;
-                var d = MathF.Sqrt(dx * dx + dy * dy);
-                if (d is > 16f and < 24f && (y < 36 || !open || x > 30)) c.Set(x, y - lift + 4, metal);
-            }
-        c.FillRect(4, 40, 52, 46, (200, 160, 50, 255));
-        c.FillCircle(30, 58, 6, (60, 40, 10, 255));
-        c.FillRect(28, 58, 4, 16, (60, 40, 10, 255));
-        return c;
-    }
-
-    private static Canvas Door(bool open)
-    {
-        var c = new Canvas(150, 300);
-        c.FillRect(0, 0, 150, 300, (90, 55, 30, 255));
-        if (open)
-        {
-            // The doorway shows the dark beyond; the door stands turned towards us on the left.
-            c.FillRect(8, 8, 134, 292, (20, 18, 30, 255));
-            c.FillRect(8, 8, 40, 292, (120, 75, 40, 255));
-            return c;
-        }
-        c.FillRect(10, 10, 130, 290, (130, 85, 45, 255));
-        c.FillRect(24, 30, 102, 110, (110, 70, 38, 255));
-        c.FillRect(24, 160, 102, 120, (110, 70, 38, 255));
         return c;
     }
 

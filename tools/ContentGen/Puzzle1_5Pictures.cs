@@ -2,12 +2,12 @@ namespace ContentGen;
 
 /// <summary>
 /// Placeholders of puzzle 1-5: the medal (a gold coin with a star, clear around it) and the alley that its ending
-/// shows as the story's background, in the bundle of the script that opens the puzzle and in its puzzle-collection
-/// script's bundle.
+/// shows as the story's background, in the bundles of the scripts that open the puzzle: its chapter's, the debug
+/// menu's and its puzzle-collection one.
 /// </summary>
 public static class Puzzle1_5Pictures
 {
-    public static readonly string[] AlleyBundles = { "s1-5", "puzzleview1-5" };
+    public static readonly string[] AlleyBundles = { "s1-5", "puzzleview1-5", "debugpuzzle" };
 
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {

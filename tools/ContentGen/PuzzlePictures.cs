@@ -52,8 +52,9 @@ public static class PuzzlePictures
         var fin = Path.Combine(desktop, "actionfin");
         write(FinBackdrop(), Path.Combine(fin, "actionfin-bg-l.png"));
         write(Caption(480, 120, "おわり", 64, (240, 220, 170), glyphs), Path.Combine(fin, "actionfin-logo-l.png"));
-        write(Caption(560, 90, "END 1　ひとつの真実", 44, (200, 220, 255), glyphs), Path.Combine(fin, "actionfin-end1-l.png"));
-        write(Caption(560, 90, "END 2　もうひとつの結末", 44, (255, 210, 200), glyphs), Path.Combine(fin, "actionfin-end2-l.png"));
+        // The end titles by end type: type 0 is the ending in the fog, type 1 the true ending's morning.
+        write(Caption(560, 90, "END　霧の朝", 44, (200, 210, 225), glyphs), Path.Combine(fin, "actionfin-end1-l.png"));
+        write(Caption(560, 90, "TRUE END　約束の朝", 44, (255, 225, 150), glyphs), Path.Combine(fin, "actionfin-end2-l.png"));
     }
 
     /// <summary>The room behind everything: wall, a window, wainscot and a plank floor; opaque all over.</summary>

@@ -20,7 +20,7 @@ public static class ActionCardTemplates
     public const int FIN_INPUT_ORDER = 12;
     public const float CHAPTER_CLIP_LENGTH = 3f;
 
-    /// <summary>The end titles by end type: the first ending, then the second.</summary>
+    /// <summary>The end titles by end type: 0 the ending in the fog, 1 the true ending.</summary>
     public static readonly string[] EndTitles = { "actionfin-end1", "actionfin-end2" };
 
     public static void Register()

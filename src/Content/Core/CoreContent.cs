@@ -4,7 +4,7 @@ namespace Content.Core;
 public static class CoreContent
 {
     /// <summary>The game's title, shown by the title scene and the window.</summary>
-    public const string GAME_TITLE = "調査アドベンチャー";
+    public const string GAME_TITLE = "止まった時計の屋敷";
 
     /// <summary>The scene the game starts on.</summary>
     public const string BOOT_SCENE = BootScene.NAME;

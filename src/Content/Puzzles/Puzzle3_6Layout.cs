@@ -21,8 +21,8 @@ public static class Puzzle3_6Layout
 
     public static string PiecePicture(int member, int piece) => $"puzzle3-6-{member}-p{piece}";
 
-    /// <summary>The bundles that hold a jigsaw's finished picture: the scripts that open it.</summary>
-    public static string[] StoryBundles(int member) => new[] { $"puzzleview3-6-{member}", "s3-6" };
+    /// <summary>The bundles that hold a jigsaw's finished picture: the scripts that open it, the debug menu's among them.</summary>
+    public static string[] StoryBundles(int member) => new[] { $"puzzleview3-6-{member}", "s3-6", "debugpuzzle" };
 
     public static readonly (int X, int Y, int W, int H)[][] Cuts =
     {

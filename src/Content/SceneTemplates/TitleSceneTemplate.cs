@@ -9,7 +9,8 @@ using Game.Scenes;
 namespace Content.SceneTemplates;
 
 /// <summary>
-/// The title scene "Title" of the bundle "title_scene": the game's name rising into place (clip "Move"), then the
+/// The title scene "Title" of the bundle "title_scene": over the manor at night, the game's name rising into place
+/// (clip "Move"), then the
 /// start, settings and bonus buttons along the bottom and the debug-menu button in a corner; the choice-box template
 /// of the menus and a pad-button guide.
 /// </summary>
@@ -31,6 +32,9 @@ public static class TitleSceneTemplate
 
     public const string DEBUG_BUTTON = "DebugMenuButton";
 
+    /// <summary>The backdrop's picture in the scene's bundle.</summary>
+    public const string BACKDROP = "title-bg-l";
+
     public static void Register() => Templates.RegisterScene(BUNDLE, Title.SCENE_NAME, _ => Build());
 
     public static SceneObject Build()
@@ -38,7 +42,11 @@ public static class TitleSceneTemplate
         var root = new SceneObject(Title.SCENE_NAME);
         root.rect.Stretch();
         root.AddComponent<Canvas>();
-        root.AddComponent<Image>().color = new Color(0.08f, 0.1f, 0.22f, 1f);
+        var backdrop = root.AddComponent<Image>();
+        backdrop.sprite = Bundles.Loader.LoadAsset<Sprite>(BUNDLE, BACKDROP);
+        Bundles.Loader.Release(BUNDLE);
+        // Without its picture the title still reads: a night-blue ground.
+        backdrop.color = backdrop.sprite != null ? Color.white : new Color(0.08f, 0.1f, 0.22f, 1f);
         root.AddComponent<GameInput>();
         root.AddComponent<InputTargetManager>();
         root.AddComponent(new GameInputTarget { inputOrder = GameInput.INPUTTARGET_ORDER_DEFAULT });
@@ -49,7 +57,7 @@ public static class TitleSceneTemplate
         band.rect.SetAnchors(new Vector2(0.5f, 0.5f));
         band.rect.anchoredPosition = new Vector2(0, 170);
         band.rect.sizeDelta = new Vector2(1136, 150);
-        band.AddComponent<Image>().color = new Color(0.14f, 0.18f, 0.36f, 1f);
+        band.AddComponent<Image>().color = new Color(0.06f, 0.08f, 0.2f, 0.6f);
         band.AddComponent<CanvasGroup>().alpha = 0f;
 
         var logo = new SceneObject("TitleLogo", root);

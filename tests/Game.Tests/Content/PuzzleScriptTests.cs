@@ -16,18 +16,6 @@ public class PuzzleScriptTests : StoryFixture
     [InlineData("s2-6", "Puzzle2_6", false)]
     [InlineData("s2-7", "Puzzle2_7", false)]
     [InlineData("s2-9", "Puzzle2_9_a", false)]
-    [InlineData("s3-1", "Puzzle3_1", false)]
-    [InlineData("s3-3", "Puzzle3_3", false)]
-    [InlineData("s3-6", "Puzzle3_6_1", false)]
-    [InlineData("s3-8", "Puzzle3_7", false)]
-    [InlineData("s3-9", "Puzzle3_9", false)]
-    [InlineData("s4-1", "Puzzle4_1", false)]
-    [InlineData("s4-2", "Puzzle4_2_a", false)]
-    [InlineData("s4-3", "Puzzle4_4", false)]
-    [InlineData("s5-1", "Puzzle5_1_re", false)]
-    [InlineData("s5-2", "Puzzle5_2", false)]
-    [InlineData("s5-6", "Puzzle5_6_a", false)]
-    [InlineData("s5-7", "Puzzle5_9", false)]
     public void The_demo_script_of_its_place_opens_the_puzzle_through_the_story_s_puzzle_command(string script, string puzzle, bool inDream) =>
         OpensThePuzzle(script, "", puzzle, inDream);
 
@@ -53,6 +41,34 @@ public class PuzzleScriptTests : StoryFixture
         Assert.Equal(puzzle, screen!.gameObject.name);
         Assert.Equal(inDream, Dreamtime.GetInstance()?.isShow ?? false);
         Assert.Equal(inDream, States.isDreamtime);
+    }
+
+    // These puzzles come after investigation: the story is started at the puzzle's own retry label, which the
+    // script's investigation reaches (the chapters' play-throughs walk there).
+    [Theory]
+    [InlineData("s3-1", "s3-1_puzzle_3-1", "Puzzle3_1")]
+    [InlineData("s3-3", "s3-3_puzzle_3-3", "Puzzle3_3")]
+    [InlineData("s3-6", "s3-6_puzzle_3-6-1", "Puzzle3_6_1")]
+    [InlineData("s3-8", "s3-8_puzzle_3-7", "Puzzle3_7")]
+    [InlineData("s3-9", "s3-9_puzzle_3-9", "Puzzle3_9")]
+    [InlineData("s4-1", "s4-1_puzzle_4-1", "Puzzle4_1")]
+    [InlineData("s4-2", "s4-2_puzzle_4-2-a", "Puzzle4_2_a")]
+    [InlineData("s4-3", "s4-3_puzzle_4-4", "Puzzle4_4")]
+    [InlineData("s5-1", "s5-1_puzzle_5-1-re", "Puzzle5_1_re")]
+    [InlineData("s5-2", "s5-2_puzzle_5-2", "Puzzle5_2")]
+    [InlineData("s5-6", "s5-6_puzzle_5-6-a", "Puzzle5_6_a")]
+    [InlineData("s5-6", "s5-6_puzzle_5-7", "Puzzle5_7")]
+    [InlineData("s5-7", "s5-7_puzzle_5-9", "Puzzle5_9")]
+    public void A_puzzle_after_investigation_opens_from_its_retry_label_outside_the_dream(string script, string label, string puzzle)
+    {
+        States.storyDataName = script;
+        var story = OpenStory();
+        Assert.True(story.JumpLabel(label), "the script has no label " + label);
+        PuzzleBase? screen = null;
+        Assert.True(RunTapping(story, () => (screen = Engine.Scenes.FindObjectOfType<PuzzleBase>()) != null), "no puzzle opened");
+        Assert.Equal(puzzle, screen!.gameObject.name);
+        Assert.False(Dreamtime.GetInstance()?.isShow ?? false);
+        Assert.False(States.isDreamtime);
     }
 
     [Theory]

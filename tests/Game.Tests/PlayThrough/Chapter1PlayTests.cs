@@ -1,11 +1,9 @@
 using Engine;
 using Game.Core.State;
-using Game.Puzzles.Framework;
-using StoryController = Game.Story.Story;
 
 namespace Game.Tests.PlayThrough;
 
-/// <summary>The first chapter played by its walkthrough, whole and script by script, as the debug menu opens it.</summary>
+/// <summary>The first chapter played whole by its walkthrough, from its first script as the debug menu opens it.</summary>
 public sealed class Chapter1PlayTests : StoryFixture
 {
     private static readonly string[] ChapterScripts = { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" };
@@ -31,20 +29,6 @@ public sealed class Chapter1PlayTests : StoryFixture
         Assert.Superset(new HashSet<int> { 1, 2, 3, 9 }, States.journalDoc.ToHashSet());
         Assert.Equal(1, States.chapter);
         Assert.Equal(1, States.GetFlag("chapter1_clear"));
-        Assert.Empty(Log.Errors);
-    }
-
-    public static TheoryData<string> Scripts() => new(ChapterScripts);
-
-    [Theory]
-    [MemberData(nameof(Scripts))]
-    public void Each_script_opened_from_the_debug_menu_reaches_its_first_stop(string script)
-    {
-        StoryPlayer.OpenAsDebugMenu(Headless, script);
-        var story = StoryController.GetInstance()!;
-        Assert.True(Headless.RunUntil(() => story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
-            || Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true }, 1800), $"{script} did not reach a text, investigation or puzzle");
-        Assert.Equal(script, States.storyDataName);
         Assert.Empty(Log.Errors);
     }
 }

@@ -24,6 +24,9 @@ public abstract record Step
     /// <summary>Picks the answer with this index (from 0) in the choice box that the story shows.</summary>
     public sealed record Choose(int Index) : Step;
 
+    /// <summary>Taps the button of that name on the bar that is shown (the main bar or the scene collection's).</summary>
+    public sealed record BarButton(string Name) : Step;
+
     /// <summary>Opens the journal from the bar, looks at it and closes it again.</summary>
     public sealed record Journal : Step;
 

@@ -24,6 +24,7 @@ namespace Game.Tests.PlayThrough;
 public sealed class StoryPlayer
 {
     private readonly HeadlessHost host;
+    private readonly PuzzlePointer pointer;
     private readonly Dictionary<string, Queue<Step>> steps = new();
     private string? script;
     private StoryController? lastStory;
@@ -31,6 +32,7 @@ public sealed class StoryPlayer
     public StoryPlayer(HeadlessHost host, bool trueEnd = true)
     {
         this.host = host;
+        pointer = new PuzzlePointer(host);
         TrueEnd = trueEnd;
     }
 
@@ -135,6 +137,9 @@ public sealed class StoryPlayer
         steps[name] = new Queue<Step>(Walkthrough.For(name));
     }
 
+    /// <summary>How many walkthrough steps of the current script have not been taken yet.</summary>
+    public int StepsLeft => Queue.Count;
+
     private Queue<Step> Queue => script != null && steps.TryGetValue(script, out var q) ? q : new Queue<Step>();
 
     private void Choose(MsgBox box)
@@ -168,6 +173,9 @@ public sealed class StoryPlayer
                 break;
             case Step.Exit e:
                 Click(CentreOf(ExitButton(story, e.Tag)));
+                break;
+            case Step.BarButton b:
+                Click(CentreOf(ShownBarButton(story, b.Name)));
                 break;
             case Step.Journal:
                 LookAtPanel(story, story.journalWindow, "JournalViewButton", "JournalViewOpenButton");
@@ -241,39 +249,26 @@ public sealed class StoryPlayer
         return button!;
     }
 
+    private SceneObject ShownBarButton(StoryController story, string name)
+    {
+        var bar = story.kivViewMainUI is { isShow: true } ? story.kivViewMainUI.gameObject : story.mainUI?.gameObject;
+        var button = bar?.Find("Window/Buttons/" + name);
+        Assert.True(button is { activeInHierarchy: true }, $"{script}: no {name} on the bar that is shown");
+        return button!;
+    }
+
     private void TapStage() => host.Tap(new Vector2(560, 400));
 
-    private void Click(Vector2 screen)
-    {
-        PressAt(screen);
-        Release();
-    }
+    private void Click(Vector2 screen) => pointer.Drag(screen);
 
-    private void PointAt(Vector2 screen)
-    {
-        host.MoveMouse(screen);
-        host.Step();
-    }
+    private void PointAt(Vector2 screen) => pointer.MoveTo(screen);
 
-    private void PressAt(Vector2 screen)
-    {
-        PointAt(screen);
-        host.Engine.Input.SetRaw("Mouse Left", true);
-        host.Step();
-    }
+    private void PressAt(Vector2 screen) => pointer.Press(screen);
 
-    private void Release()
-    {
-        host.Engine.Input.SetRaw("Mouse Left", false);
-        host.Step();
-    }
+    private void Release() => pointer.Release();
 
     /// <summary>A layout point (x right, y down from the top left) as a screen point.</summary>
-    public static Vector2 At(float x, float y) => new(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - y);
+    public static Vector2 At(float x, float y) => PuzzlePointer.At(x, y);
 
-    private static Vector2 CentreOf(SceneObject obj)
-    {
-        var c = obj.rect.GetWorldCorners();
-        return obj.Host.WorldToScreen((c[0] + c[2]) / 2);
-    }
+    private Vector2 CentreOf(SceneObject obj) => pointer.CentreOf(obj);
 }

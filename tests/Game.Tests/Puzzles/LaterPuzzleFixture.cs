@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core.State;
 using Game.Puzzles.Framework;
+using Game.Tests.PlayThrough;
 using Xunit;
 
 namespace Game.Tests.Puzzles;
@@ -33,23 +34,9 @@ public abstract class LaterPuzzleFixture : PuzzleFixture
         Assert.Equal(new[] { false }, Closes);
     }
 
-    protected void PressAt(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-        Hold(true);
-        Headless.Step();
-    }
+    protected void PressAt(Vector2 at) => new PuzzlePointer(Headless).Press(at);
 
-    protected void MoveMouseTo(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-    }
+    protected void MoveMouseTo(Vector2 at) => new PuzzlePointer(Headless).MoveTo(at);
 
-    protected void ReleaseMouse()
-    {
-        Hold(false);
-        Headless.Step();
-    }
+    protected void ReleaseMouse() => new PuzzlePointer(Headless).Release();
 }

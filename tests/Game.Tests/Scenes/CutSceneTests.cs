@@ -171,7 +171,7 @@ public sealed class CutSceneTests : SceneFixture
     private static void SceneAssetManagerChange(string scene) => Game.Core.Scene.SceneAssetManager.ChangeScene(scene, true);
 
     [Fact]
-    public void TheStorysChapterOneEndingPlaysTheEndingIntoTheSecondChapterWhichGoesOnToTheLastPuzzle()
+    public void TheStorysChapterOneEndingPlaysTheEndingIntoTheSecondChapterUpToItsFirstChoice()
     {
         GlobalStates.gameSettings.isLoaded = true;
         var story = Run("<ENDING_CHAPTER1>");
@@ -180,8 +180,9 @@ public sealed class CutSceneTests : SceneFixture
         ending.OnButtonClick(ending.gameObject);
         var next = WaitForStory();
         Assert.Equal("s2-1", GlobalStates.gameStates.storyDataName);
-        Assert.True(RunTapping(next, () => Game.Puzzles.Puzzle5_9.Puzzle5_9.GetInstance() is { isShow: true }, 3000));
-        Assert.Equal("s5-7", GlobalStates.gameStates.storyDataName);
+        Assert.True(RunTapping(next, () => Engine.Scenes.FindObjectOfType<Game.UI.Windows.MsgBox>() is { activeMode: Game.UI.Windows.MsgBox.Mode.Main }, 3000));
+        Assert.Equal("s2-1", GlobalStates.gameStates.storyDataName);
+        Assert.Empty(Log.Errors);
     }
 }
 

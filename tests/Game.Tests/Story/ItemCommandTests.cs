@@ -193,14 +193,14 @@ public class ItemCommandTests : StoryPanelFixture
     [Fact]
     public void A_journal_character_and_document_join_the_journal_and_show_with_their_own_captions()
     {
-        RunScript("<JOURNAL_CHAR>2\n<JOURNAL_CHAR>2\n<JOURNAL_CHAR>4");
+        RunScript("<JOURNAL_CHAR>2\n<JOURNAL_CHAR>2\n<JOURNAL_CHAR>99");
         Assert.Equal(new[] { 2 }, States.journalChr);
         Assert.Equal(-1, States.itemDisp);
         Assert.Equal("journal_chr002-l", Picture.GetComponent<Image>()!.sprite!.name);
         Assert.Equal(Story.journalLocalizeDatas.GetText("chr_002"), Caption);
         Assert.Contains(ClipOf(CommonSE.SEType.ItemView), Sounds);
 
-        RunScript("<JOURNAL_DOC>2\n<JOURNAL_DOC>4\n<JOURNAL_IN>");
+        RunScript("<JOURNAL_DOC>2\n<JOURNAL_DOC>99\n<JOURNAL_IN>");
         Assert.Equal(new[] { GameStates.FIRST_DOCUMENT, 2 }, States.journalDoc);
         Assert.Equal("日記の切れ端", Caption);
         Assert.Equal(Bar.journalViewButton!.rect.anchoredPosition, Picture.rect.anchoredPosition);

@@ -3,6 +3,7 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.State;
 using Game.Puzzles.Framework;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 
 namespace Game.Tests.Puzzles.Common;
@@ -25,11 +26,8 @@ public abstract class SearchPuzzleFixture : PuzzleFixture
     }
 
     /// <summary>Taps the middle of a piece's place in the window, or a point of it given from its top left.</summary>
-    protected void TapPiece(IEnumerable<SearchScreenFrame.PieceRow> table, string name, float? dx = null, float? dy = null)
-    {
-        var row = table.Single(r => r.Name == name);
-        Headless.Tap(SearchScreenFrame.ScreenPoint(row.X + (dx ?? row.W / 2), row.Y + (dy ?? row.H / 2)));
-    }
+    protected void TapPiece(IEnumerable<SearchScreenFrame.PieceRow> table, string name, float? dx = null, float? dy = null) =>
+        Headless.Tap(Chapter2Solvers.PiecePoint(table, name, dx, dy));
 
     /// <summary>The name of the screen's sound now playing on the scene's player, which is then stopped; null for none.</summary>
     protected static string? TakeSound()

@@ -4,6 +4,7 @@ using Engine;
 using Game.Core.State;
 using Game.Puzzles.Common;
 using Game.Story;
+using Game.Tests.PlayThrough;
 using Xunit;
 using Mode = Game.Tests.Puzzles.Common.ProbeSearchScreen.Mode;
 
@@ -28,25 +29,11 @@ public class SearchScreenTests : PuzzleFixture
     private static string? HitName(ProbeSearchScreen screen, float x, float y) =>
         screen.GetHitObj(InWindow(x, y).ToVector3())?.name;
 
-    private void Press(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-        Hold(true);
-        Headless.Step();
-    }
+    private void Press(Vector2 at) => new PuzzlePointer(Headless).Press(at);
 
-    private void MoveTo(Vector2 at)
-    {
-        Headless.MoveMouse(at);
-        Headless.Step();
-    }
+    private void MoveTo(Vector2 at) => new PuzzlePointer(Headless).MoveTo(at);
 
-    private void Release()
-    {
-        Hold(false);
-        Headless.Step();
-    }
+    private void Release() => new PuzzlePointer(Headless).Release();
 
     private static float BlinkTime(ProbeSearchScreen screen) =>
         screen.dispObjHitMark!.GetComponent<ClipPlayer>()![DispObjHitMark.BLINK_CLIP]!.time;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Puzzles.Puzzle1_2;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle1_2.Puzzle1_2;
 
@@ -34,25 +35,9 @@ public class Puzzle1_2Tests : PuzzleFixture
     private IEnumerable<ImageObj> Blinking() =>
         screen.objParent!.Children.Select(c => c.GetComponent<ImageObj>()!).Where(p => p.isBlink);
 
-    /// <summary>A place on the screen where a touch finds the piece now (the piece must be asked for by the current list).</summary>
-    private Vector2 PlaceOf(int objNo)
-    {
-        var data = Screen.objDatas[objNo];
-        var texture = screen.objImages[objNo]!.texture;
-        for (var py = 1; py < texture.Height; py += 2)
-            for (var px = 1; px < texture.Width; px += 2)
-            {
-                if (texture.GetPixel(px, texture.Height - 1 - py).a <= 0f) continue;
-                var p = new Vector2(data.pt.X + px + 0.5f, data.pt.Y + py + 0.5f);
-                if (HitAt(p)?.objNo == objNo) return p;
-            }
-        throw new Xunit.Sdk.XunitException("no place finds piece " + objNo);
-    }
-
     private void Find(int objNo)
     {
-        var p = PlaceOf(objNo);
-        Tap(p.X, p.Y);
+        Headless.Tap(Chapter1Solvers.PlaceOf1_2(screen, objNo));
     }
 
     private void WaitForPhase(int phase) =>

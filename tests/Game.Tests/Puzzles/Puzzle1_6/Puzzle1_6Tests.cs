@@ -2,6 +2,7 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.State;
 using Game.Puzzles.Puzzle1_6;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle1_6.Puzzle1_6;
 
@@ -10,14 +11,6 @@ namespace Game.Tests.Puzzles.Puzzle1_6;
 public class Puzzle1_6Tests : PuzzleFixture
 {
     private Screen screen = null!;
-
-    /// <summary>A fill of the whole board in an order the rules allow: (cell, colour).</summary>
-    private static readonly (int Cell, int Colour)[] Solution =
-    {
-        (4, 3), (0, 3), (5, 1), (1, 1), (2, 1), (3, 1), (12, 1), (15, 2), (16, 3), (17, 4), (19, 0), (20, 5), (13, 5),
-        (7, 5), (6, 5), (22, 2), (23, 4), (24, 0), (28, 2), (29, 4), (30, 4), (31, 0), (32, 0), (27, 0), (21, 0),
-        (14, 0), (8, 0), (33, 2), (34, 2), (35, 2), (36, 2),
-    };
 
     private void OpenAndPlay()
     {
@@ -165,9 +158,9 @@ public class Puzzle1_6Tests : PuzzleFixture
         Analytics.Initialize();
         var events = Analytics.Events.Count;
         OpenAndPlay();
-        foreach (var (cell, colour) in Solution.Take(30)) Place(cell, colour);
+        foreach (var (cell, colour) in Chapter1Solvers.Solution1_6.Take(30)) Place(cell, colour);
         Assert.Equal(Screen.Mode.Main, screen.activeMode);
-        var (lastCell, lastColour) = Solution[^1];
+        var (lastCell, lastColour) = Chapter1Solvers.Solution1_6[^1];
         Place(lastCell, lastColour);
         Assert.Equal(Screen.Mode.GameEnd, screen.activeMode);
         Assert.Equal(31, screen.stoneHistorys.Count);

@@ -4,6 +4,7 @@ using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle1_9;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle1_9.Puzzle1_9;
 using Template = Content.Puzzles.Puzzle1_9Template;
@@ -12,13 +13,6 @@ namespace Game.Tests.Puzzles.Puzzle1_9;
 
 public class Puzzle1_9Tests : PuzzleFixture
 {
-    /// <summary>A shortest solution from the start: the place of the photo to touch, and the end to go to.</summary>
-    private static readonly (int From, int To)[] Solution =
-    {
-        (7, 8), (6, 9), (3, 6), (2, 10), (1, 7), (0, 11), (7, 0), (6, 1), (5, 2), (4, 3),
-        (11, 4), (10, 5), (9, 6), (8, 7), (3, 8), (7, 9), (6, 10), (2, 6), (1, 7), (0, 11),
-    };
-
     private Screen screen = null!;
 
     private void OpenPlaying(bool isPuzzleView = false)
@@ -183,7 +177,7 @@ public class Puzzle1_9Tests : PuzzleFixture
         Analytics.Initialize();
         var events = Analytics.Events.Count;
         OpenPlaying();
-        foreach (var (from, to) in Solution)
+        foreach (var (from, to) in Chapter1Solvers.Solution1_9)
         {
             TapPlace(from);
             if (screen.activeMode == Screen.Mode.Select)

@@ -3,8 +3,8 @@ using Engine;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle3_1;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
-using L = Content.Puzzles.Puzzle3_1Layout;
 using Screen = Game.Puzzles.Puzzle3_1.Puzzle3_1;
 
 namespace Game.Tests.Puzzles.Puzzle3_1;
@@ -17,13 +17,6 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     {
         screen = OpenShown<Screen>("Puzzle3_1", isPuzzleView);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Main), "play did not begin");
-    }
-
-    /// <summary>The screen point at the centre of a piece of the layout, or at a place of it (y down) when given.</summary>
-    private static Vector2 PiecePoint(string name, float? dx = null, float? dy = null)
-    {
-        var p = L.Pieces.Single(q => q.Name == name);
-        return At(L.WINDOW_X + p.X + (dx ?? p.W / 2f), L.WINDOW_Y + p.Y + (dy ?? p.H / 2f));
     }
 
     private string? HitName(Vector2 at) => screen.GetHitObj(at.ToVector3())?.name;
@@ -52,7 +45,7 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     public void Each_task_counts_once_at_its_first_step_and_shows_its_tidy_picture(string tapped, string? shown, bool slides)
     {
         OpenPlaying();
-        var at = PiecePoint(tapped, tapped.StartsWith("Rect") ? 10 : null, tapped.StartsWith("Rect") ? 10 : null);
+        var at = Chapter3Solvers.PiecePoint3_1(tapped, tapped.StartsWith("Rect") ? 10 : null, tapped.StartsWith("Rect") ? 10 : null);
         Assert.Equal(tapped, HitName(at));
         Headless.Tap(at);
         Assert.Equal(11, screen.phaseObjCount);
@@ -77,7 +70,7 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     public void A_second_tap_on_the_fallen_book_takes_the_paper_beneath_it()
     {
         OpenPlaying();
-        var at = PiecePoint("Item0");
+        var at = Chapter3Solvers.PiecePoint3_1("Item0");
         Assert.Equal("ObjD1", HitName(at));
         Headless.Tap(at);
         Assert.Equal("Item0", HitName(at));
@@ -94,20 +87,13 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     public void The_things_beside_the_tap_areas_do_nothing(string name, float? dx, float? dy)
     {
         OpenPlaying();
-        var at = PiecePoint(name, dx, dy);
+        var at = Chapter3Solvers.PiecePoint3_1(name, dx, dy);
         Assert.Equal(name, HitName(at));
         Headless.Tap(at);
         Headless.RunSeconds(1.5f);
         Assert.Equal(Screen.ITEM_COUNT_MAX, screen.phaseObjCount);
         Assert.EndsWith("  0/12", screen.infoText!.text);
     }
-
-    private static readonly (string Name, float? Dx, float? Dy)[] Tasks =
-    {
-        ("ObjF1", null, null), ("ObjH1", null, null), ("ObjI1B", null, null), ("ObjL1", null, null),
-        ("RectG", 10f, 10f), ("RectK", 10f, 10f), ("RectM", 10f, 10f), ("ObjJ1A", null, null),
-        ("Item0", 35f, 38f), ("Item1", null, null), ("Item2", null, null),
-    };
 
     [Theory]
     [InlineData("ObjD1", true)]
@@ -117,13 +103,13 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
         Analytics.Initialize();
         var events = Analytics.Events.Count;
         OpenPlaying();
-        foreach (var t in Tasks.Append(("ObjD1", null, null)).Where(t => t.Name != last))
-            Headless.Tap(PiecePoint(t.Name, t.Dx, t.Dy));
+        foreach (var t in Chapter3Solvers.Tasks3_1.Where(t => t.Name != last))
+            Headless.Tap(Chapter3Solvers.PiecePoint3_1(t.Name, t.Dx, t.Dy));
         Assert.Equal(1, screen.phaseObjCount);
         Headless.RunSeconds(2f);
         Assert.Equal(Screen.Mode.Main, screen.activeMode);
 
-        Headless.Tap(PiecePoint(last));
+        Headless.Tap(Chapter3Solvers.PiecePoint3_1(last));
         Assert.EndsWith("  12/12", screen.infoText!.text);
         var untilEnd = (slides ? Screen.MOVE_DURATION : 0f) + Screen.MOVE_FADE_DURATION;
         Headless.RunSeconds(untilEnd - 0.1f);

@@ -4,6 +4,7 @@ using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle5_2;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle5_2.Puzzle5_2;
 
@@ -14,30 +15,6 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
     protected override string PuzzleName => "Puzzle5_2";
 
     protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
-
-    /// <summary>A set of routes that clears each phase: the mark and its cells from start to goal.</summary>
-    private static readonly (Screen.Mark Mark, int[] Cells)[][] Routes =
-    {
-        new[]
-        {
-            (Screen.Mark.Yellow, new[] { 10, 3, 2, 1, 0 }),
-            (Screen.Mark.Blue, new[] { 48, 47, 46, 45, 38, 31, 32, 33 }),
-            (Screen.Mark.Purple, new[] { 39, 40, 41, 34, 27, 20, 13, 6, 5 }),
-            (Screen.Mark.Red, new[] { 36, 29, 22, 23, 24, 25, 26, 19, 12, 11, 4 }),
-            (Screen.Mark.Green, new[] { 30, 37, 44, 43, 42, 35, 28, 21, 14, 15 }),
-            (Screen.Mark.White, new[] { 18, 17, 16, 9, 8, 7 }),
-        },
-        new[]
-        {
-            (Screen.Mark.Yellow, new[] { 15, 8, 1, 2, 3, 10, 17 }),
-            (Screen.Mark.Blue, new[] { 28, 35, 42, 43, 44, 45, 38 }),
-            (Screen.Mark.Purple, new[] { 47, 46, 39, 32, 31, 30, 37 }),
-            (Screen.Mark.Red, new[] { 12, 19, 18 }),
-            (Screen.Mark.Green, new[] { 0, 7, 14, 21, 22, 29, 36 }),
-            (Screen.Mark.White, new[] { 40, 33, 26, 25, 24, 23, 16, 9 }),
-            (Screen.Mark.Black, new[] { 11, 4, 5, 6, 13, 20, 27, 34, 41, 48 }),
-        },
-    };
 
     /// <summary>The middle of a cell in the marks' parent, whose top left corner is the screen's.</summary>
     private static Vector2 Local(int pos) => Screen.GetPosition(pos) + new Vector2(32, -32);
@@ -178,7 +155,7 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
         // Black has neither mark nor markers in the first phase.
         Assert.DoesNotContain(screen.Marks(), m => m.mark == Screen.Mark.Black);
         Assert.Equal(12, screen.startGoalMarkParent!.Children.Count(c => !c.IsDestroying));
-        var first = Routes[0];
+        var first = Chapter5Solvers.Routes5_2[0];
         foreach (var (_, cells) in first.Take(first.Length - 1)) Drag(cells);
         Assert.Equal(Screen.Mode.Main, screen.activeMode);
         Drag(first[^1].Cells, release: false);
@@ -209,7 +186,7 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
         Assert.Equal(7, screen.Marks().Count());
         Assert.All(Enumerable.Range(0, Screen.BAN_MAX), p => Assert.False(screen.GetLineObj(p)!.IsShow));
 
-        foreach (var (_, cells) in Routes[1]) Drag(cells);
+        foreach (var (_, cells) in Chapter5Solvers.Routes5_2[1]) Drag(cells);
         Assert.Equal(Screen.Mode.PhaseClear, screen.activeMode);
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
         Assert.Equal(new[] { true }, Closes);
@@ -220,7 +197,7 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
     public void The_reset_in_play_puts_every_mark_back_on_its_start_and_removes_the_routes()
     {
         OpenPlaying();
-        Drag(Routes[0][0].Cells);
+        Drag(Chapter5Solvers.Routes5_2[0][0].Cells);
         Drag(new[] { 48, 47, 46 });
         Tap(1012 + 56, 562 + 24);
         Assert.Equal(10, Mark(Screen.Mark.Yellow).pos);

@@ -3,6 +3,7 @@ using Engine;
 using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
+using Game.Tests.PlayThrough.Solvers;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle5_7.Puzzle5_7;
 using Template = Content.Puzzles.Puzzle5_7Template;
@@ -14,12 +15,6 @@ public class Puzzle5_7Tests : LaterPuzzleFixture<Screen>
     protected override string PuzzleName => "Puzzle5_7";
 
     protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
-
-    /// <summary>A winning sequence from the start: (from, over, to).</summary>
-    private static readonly (int From, int Over, int To)[] Win =
-    {
-        (1, 3, 6), (0, 2, 3), (6, 3, 1), (4, 5, 6), (8, 6, 3), (1, 3, 6), (7, 6, 5),
-    };
 
     private static readonly (int From, int Over, int To)[] Stuck =
     {
@@ -108,7 +103,7 @@ public class Puzzle5_7Tests : LaterPuzzleFixture<Screen>
         Assert.Contains(stuck, s => s.SequenceEqual(new[] { 2, 8 }));
 
         var pieces = new HashSet<int>(Screen.START_POS);
-        foreach (var (from, over, to) in Win)
+        foreach (var (from, over, to) in Chapter5Solvers.Jumps5_7)
         {
             Assert.Contains((from, over, to), Jumps(pieces));
             pieces.Remove(from);
@@ -207,7 +202,7 @@ public class Puzzle5_7Tests : LaterPuzzleFixture<Screen>
         Analytics.Initialize();
         var events = Analytics.Events.Count;
         OpenPlaying();
-        foreach (var (from, _, to) in Win.Take(Win.Length - 1)) Jump(from, to);
+        foreach (var (from, _, to) in Chapter5Solvers.Jumps5_7.SkipLast(1)) Jump(from, to);
         Headless.Tap(SpotPoint(7));
         Headless.Step(2);
         Headless.Tap(SpotPoint(5));

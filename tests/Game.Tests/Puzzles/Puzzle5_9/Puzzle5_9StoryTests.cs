@@ -1,21 +1,21 @@
 using Engine;
+using Game.Tests.PlayThrough;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle5_9.Puzzle5_9;
 using StoryController = Game.Story.Story;
 
 namespace Game.Tests.Puzzles.Puzzle5_9;
 
-/// <summary>The demo's last scene: chapter 2's script goes on to it, it opens 5-9, and the result chooses the ending.</summary>
+/// <summary>The demo's last scene: it opens 5-9, and the result chooses the ending.</summary>
 public class Puzzle5_9StoryTests : StoryFixture
 {
-    /// <summary>Runs the demo's scene from its script, taps through its text and gives the puzzle once it shows.</summary>
-    private (StoryController Story, Screen Screen) OpenPuzzle(string script)
+    /// <summary>Opens the last scene as the debug menu does, plays its walkthrough and gives the puzzle once it shows.</summary>
+    private (StoryController Story, Screen Screen) OpenPuzzle()
     {
-        States.storyDataName = script;
-        var story = OpenStory();
+        StoryPlayer.OpenAsDebugMenu(Headless, "s5-7");
         Screen? screen = null;
-        Assert.True(RunTapping(story, () => (screen = Screen.GetInstance()) is { isShow: true }, 1500), "puzzle 5-9 did not open");
-        return (story, screen!);
+        Assert.True(new StoryPlayer(Headless).PlayUntil(() => (screen = Screen.GetInstance()) is { isShow: true }, 20000), "puzzle 5-9 did not open");
+        return (StoryController.GetInstance()!, screen!);
     }
 
     [Theory]
@@ -24,7 +24,7 @@ public class Puzzle5_9StoryTests : StoryFixture
     [InlineData(false, true, "Ending2_2")]
     public void The_last_scene_opens_5_9_and_its_result_chooses_the_ending(bool isWin, bool onlyTheMoon, string ending)
     {
-        var (story, screen) = OpenPuzzle("s5-7");
+        var (story, screen) = OpenPuzzle();
         screen.isTrueEnd = onlyTheMoon;
 
         screen.Hide(isWin, false);
@@ -36,20 +36,13 @@ public class Puzzle5_9StoryTests : StoryFixture
     }
 
     [Fact]
-    public void Chapter_2_s_script_goes_on_to_the_last_scene()
-    {
-        var (_, screen) = OpenPuzzle("s2-1");
-        Assert.Equal("s5-7", States.storyDataName);
-        Assert.True(screen.isShow);
-    }
-
-    [Fact]
     public void The_epilogue_after_either_ending_turns_the_scene_collection_on()
     {
         Game.Core.State.GlobalStates.gameSettings.isLoaded = true;
         States.storyDataName = "epilogue";
         var story = OpenStory();
-        Assert.True(RunTapping(story, () => story.activeMode == StoryController.Mode.Out, 1500));
+        // The player taps the end card too, which waits for a tap of its own.
+        Assert.True(new StoryPlayer(Headless).PlayUntil(() => story.activeMode == StoryController.Mode.Out, 20000));
         Assert.True(Game.Core.State.GlobalStates.gameSettings.bonusKivView);
     }
 }

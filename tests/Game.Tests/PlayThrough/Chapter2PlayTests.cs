@@ -1,0 +1,68 @@
+using Engine;
+using Game.Puzzles.Framework;
+using Game.Scenes;
+using Game.UI.Windows;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.PlayThrough;
+
+/// <summary>
+/// Chapter 2 played by its walkthrough: the whole chapter from the debug menu's s2-1 into the third chapter, and each
+/// script on its own as the debug menu opens it, which shows that no script leans on what an earlier one left.
+/// </summary>
+public class Chapter2PlayTests : StoryFixture
+{
+    public static readonly TheoryData<string> Chapter = new()
+    {
+        "s2-1", "s2-2", "s2-3", "s2-4", "s2-5", "s2-6", "s2-7", "s2-8", "s2-9", "s2-10",
+    };
+
+    public static readonly TheoryData<string, string> Handovers = new()
+    {
+        { "s2-1", "s2-2" }, { "s2-2", "s2-3" }, { "s2-3", "s2-4" }, { "s2-4", "s2-5" }, { "s2-5", "s2-6" },
+        { "s2-6", "s2-7" }, { "s2-7", "s2-8" }, { "s2-8", "s2-9" }, { "s2-9", "s2-10" }, { "s2-10", "d3-a" },
+    };
+
+    private static int[] DebugBag(string script) => DebugTitle.scriptButtons.First(b => b.Script == script).Items;
+
+    [Fact]
+    public void The_chapter_plays_from_s2_1_into_the_third_chapter_with_only_the_hourglass_and_the_chapter_s_journal()
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s2-1");
+        var player = new StoryPlayer(Headless);
+        var bags = new List<(string Script, int[] Bag)>();
+        player.AtFirstText = _ => bags.Add((States.storyDataName, States.itemBag.ToArray()));
+
+        Assert.True(player.PlayUntil(() => States.storyDataName == "d3-a"),
+            $"the chapter stopped in {States.storyDataName} at {States.label}");
+
+        Assert.Equal(new[] { "s2-1", "s2-2", "s2-3", "s2-4", "s2-5", "s2-6", "s2-7", "s2-8", "s2-9", "s2-10" }, bags.Select(b => b.Script));
+        Assert.Equal(new[] { "Puzzle2_1", "Puzzle2_2", "Puzzle2_3", "Puzzle2_4", "Puzzle2_6", "Puzzle2_7", "Puzzle2_9_a", "Puzzle2_9_b" },
+            player.Puzzles);
+        // Every script starts with the bag the debug menu gives it; the third chapter with the hourglass alone.
+        Assert.All(bags, b => Assert.Equal(DebugBag(b.Script), b.Bag));
+        Assert.Equal(new[] { 33 }, States.itemBag);
+        Assert.Contains(5, States.journalChr);
+        Assert.Superset(new HashSet<int> { 10, 11, 12, 13, 14 }, States.journalDoc.ToHashSet());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Handovers))]
+    public void Each_script_opened_alone_is_won_by_its_walkthrough_and_hands_the_next_its_bag(string script, string next)
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, script);
+        var player = new StoryPlayer(Headless);
+
+        Assert.True(player.PlayUntil(() => States.storyDataName == next), $"{script} stopped at {States.label}");
+
+        Assert.Equal(DebugBag(next), States.itemBag);
+        Assert.Empty(Log.Errors);
+    }
+
+    // A stop: a text waiting for its tap, a choice, a puzzle, or investigation.
+    private static bool AtAStop(StoryController story) =>
+        story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
+        || Engine.Scenes.FindObjectOfType<MsgBox>() is { activeMode: MsgBox.Mode.Main }
+        || Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true };
+}

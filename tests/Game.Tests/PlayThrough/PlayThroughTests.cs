@@ -1,0 +1,113 @@
+using Engine;
+using Game.Core.Scene;
+using Game.Core.State;
+using Game.Scenes;
+using Game.UI.Windows;
+using StoryController = Game.Story.Story;
+
+namespace Game.Tests.PlayThrough;
+
+/// <summary>
+/// The whole game from a new game on the title to both endings, by pointer input: every puzzle won, every sequence
+/// and cut-scene handed back, a slot saved and loaded at each chapter's first text, then the title's collections.
+/// </summary>
+public sealed class PlayThroughTests : SceneFixture
+{
+    private static readonly string[] ChapterStarts = { "s1-1", "s2-1", "d3-a", "s4-1", "s5-1" };
+
+    // The final scene's first text: saved there so that the second ending is played from the same point.
+    private const string FinalScript = "s5-7";
+    private const int FinalSlot = 1;
+
+    private MsgBox? Menu => Engine.Scenes.FindObjectOfType<MsgBox>();
+
+    [Fact]
+    public void ANewGamePlaysThroughFiveChaptersToBothEndingsAndOpensBothCollections()
+    {
+        var title = OpenTitle();
+        TapOn("Button_GameStart");
+        PickMenuEntry(0);
+
+        var player = new StoryPlayer(Headless, trueEnd: true) { AtFirstText = SaveAndLoadAtChapterStarts };
+        Assert.True(player.PlayUntil(() => Engine.Scenes.ActiveSceneName == "Ending2" || Log.Errors.Count > 0),
+            $"the true end was not reached ({Where()})");
+        Assert.Empty(Log.Errors);
+        Assert.True(player.PlayUntil(OnTheTitle), $"the epilogue did not return to the title ({Where()})");
+        Assert.Empty(Log.Errors);
+
+        var expectedScripts = DebugScripts().Where(s => s != "epilogue").Append("epilogue").ToArray();
+        Assert.Equal(expectedScripts, player.Scripts.Distinct().ToArray());
+        Assert.Equal(30, player.Puzzles.Count);
+        Assert.Equal(1, States.GetFlag("trueend"));
+        Assert.True(GlobalStates.gameSettings.bonusKivView);
+
+        // The other ending, from the final scene's slot, loaded through the title's slot window.
+        title = WaitFor<Title>(t => t.activeMode == Title.Mode.Main);
+        TapOn("Button_GameStart");
+        PickMenuEntry(2);
+        var window = WaitFor<LoadWindow>(w => w.activeMode == LoadWindow.Mode.Main);
+        Headless.Tap(Centre(window.bookmarkButtons[FinalSlot]!));
+        var other = new StoryPlayer(Headless, trueEnd: false);
+        Assert.True(other.PlayUntil(() => Engine.Scenes.ActiveSceneName == "Ending2_2" || Log.Errors.Count > 0),
+            $"the other end was not reached ({Where()})");
+        Assert.True(other.PlayUntil(OnTheTitle), $"the epilogue did not return to the title ({Where()})");
+        Assert.Equal(new[] { FinalScript, "epilogue" }, other.Scripts.Distinct().ToArray());
+        Assert.Equal(0, States.GetFlag("trueend"));
+        Assert.Empty(Log.Errors);
+
+        // Both collections are open: all thirty puzzles reached, and the scene collection on the bonus menu.
+        Assert.Equal(30, GlobalStates.gameSettings.puzzleList.Distinct().Count());
+        TapOn("Button_Bonus");
+        Assert.True(Headless.RunUntil(() => Menu is { activeMode: MsgBox.Mode.Main }));
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(Menu!.GetButtonWithIndex(i)!.GetComponent<Game.UI.Widgets.CustomButtonBase>()!.Disabled == false));
+        PickMenuEntry(1);
+        var kiv = new StoryPlayer(Headless);
+        Assert.True(kiv.PlayUntil(() => StoryController.GetInstance() is { activeMode: StoryController.Mode.Search }, 6000),
+            $"the scene collection did not open ({Where()})");
+        Assert.Equal("kivview", States.storyDataName);
+        Assert.True(GlobalStates.isKivView);
+        Assert.Empty(Log.Errors);
+    }
+
+    private Title OpenTitle() => Open<Title>(Title.SCENE_NAME, t => t.activeMode == Title.Mode.Main);
+
+    private bool OnTheTitle() =>
+        Engine.Scenes.FindObjectOfType<Title>() is { activeMode: Title.Mode.Main } || Log.Errors.Count > 0;
+
+    private void PickMenuEntry(int index)
+    {
+        Assert.True(Headless.RunUntil(() => Menu is { activeMode: MsgBox.Mode.Main }), "the title's menu did not open");
+        Headless.Tap(Centre(Menu!.GetButtonWithIndex(index)!));
+    }
+
+    private void SaveAndLoadAtChapterStarts(StoryController story)
+    {
+        var script = States.storyDataName;
+        if (script == FinalScript) Save(story, FinalSlot);
+        if (!ChapterStarts.Contains(script)) return;
+        Save(story, 0);
+        var bag = States.itemBag.ToArray();
+        States.SetFlag("after_save", 1);
+        story.StartRoutine(story.LoadSlotCoroutine(0));
+        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900),
+            $"loading the slot at {script} gave no fresh story");
+        Assert.Equal(script, States.storyDataName);
+        Assert.Equal(bag, States.itemBag);
+        Assert.Equal(0, States.GetFlag("after_save"));
+    }
+
+    private void Save(StoryController story, int slot)
+    {
+        var save = story.StartRoutine(story.SaveSlotCoroutine(slot));
+        Assert.True(Headless.RunUntil(() => save.IsDone, 900), $"saving slot {slot} did not end");
+        Assert.True(GlobalStates.gameSlot.GetGameHeader(slot)!.isSave);
+    }
+
+    private static string Where() =>
+        $"scene {Engine.Scenes.ActiveSceneName}, script {States.storyDataName}, label {States.label}, " +
+        $"mode {StoryController.GetInstance()?.activeMode}, errors: {string.Join(" | ", Log.Errors)}";
+
+    /// <summary>The debug menu's scripts in chapter order, which is the order a play-through meets them.</summary>
+    private static IEnumerable<string> DebugScripts() =>
+        DebugTitle.scriptButtons.OrderBy(b => b.Chapter == 0 ? 99 : b.Chapter).Select(b => b.Script);
+}
