@@ -1,11 +1,9 @@
 using Engine;
 using Game.Core.State;
-using Game.Puzzles.Framework;
-using StoryController = Game.Story.Story;
 
 namespace Game.Tests.PlayThrough;
 
-/// <summary>The first chapter played by its walkthrough, whole and script by script, as the debug menu opens it.</summary>
+/// <summary>The first chapter played whole by its walkthrough, from its first script as the debug menu opens it.</summary>
 public sealed class Chapter1PlayTests : StoryFixture
 {
     private static readonly string[] ChapterScripts = { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" };
