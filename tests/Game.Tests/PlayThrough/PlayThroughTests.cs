@@ -28,7 +28,23 @@ public sealed class PlayThroughTests : SceneFixture
         TapOn("Button_GameStart");
         PickMenuEntry(0);
 
-        var player = new StoryPlayer(Headless, trueEnd: true) { AtFirstText = SaveAndLoadAtChapterStarts };
+        // Journal entries met on the way: a later entry can replace an earlier one, so they are gathered as they come.
+        var characters = new HashSet<int>();
+        var documents = new HashSet<int>();
+        void Gather()
+        {
+            characters.UnionWith(States.journalChr);
+            documents.UnionWith(States.journalDoc);
+        }
+        var player = new StoryPlayer(Headless, trueEnd: true)
+        {
+            AtFirstText = story =>
+            {
+                Gather();
+                SaveAndLoadAtChapterStarts(story);
+            },
+            AtInvestigation = _ => Gather(),
+        };
         Assert.True(player.PlayUntil(() => Engine.Scenes.ActiveSceneName == "Ending2" || Log.Errors.Count > 0),
             $"the true end was not reached ({Where()})");
         Assert.Empty(Log.Errors);
@@ -40,6 +56,11 @@ public sealed class PlayThroughTests : SceneFixture
         Assert.Equal(30, player.Puzzles.Count);
         Assert.Equal(1, States.GetFlag("trueend"));
         Assert.True(GlobalStates.gameSettings.bonusKivView);
+        // Every item and every journal entry of the tables was obtained on the way.
+        Assert.All(TableNumbers("itemlist"), no => Assert.True(States.GetItemAddedCount(no) > 0, $"item {no} was never obtained"));
+        Assert.Equal(TableNumbers("journal_charactor").Order(), characters.Order());
+        Assert.Equal(TableNumbers("journal_document").Order(), documents.Order());
+        Assert.Equal(JournalItemNumbers().Order(), States.itemJournal.Order());
 
         // The other ending, from the final scene's slot, loaded through the title's slot window.
         title = WaitFor<Title>(t => t.activeMode == Title.Mode.Main);
@@ -68,6 +89,18 @@ public sealed class PlayThroughTests : SceneFixture
         Assert.True(GlobalStates.isKivView);
         Assert.Empty(Log.Errors);
     }
+
+    /// <summary>The leading numbers of a table's rows in the bundle "story_asset_common".</summary>
+    private int[] TableNumbers(string table, int field = 0)
+    {
+        var text = Headless.Engine.Bundles.LoadAsset<TextAsset>("story_asset_common", table);
+        Headless.Engine.Bundles.Release("story_asset_common");
+        return Game.Core.Tables.TextLines.Split(text!.text).Select(l => l.Split(','))
+            .Where(f => f.Length > field && int.TryParse(f[field], out _)).Select(f => int.Parse(f[field])).ToArray();
+    }
+
+    // The journal's item page names the item it describes in its third field.
+    private int[] JournalItemNumbers() => TableNumbers("journal_item", 2);
 
     private Title OpenTitle() => Open<Title>(Title.SCENE_NAME, t => t.activeMode == Title.Mode.Main);
 
