@@ -311,7 +311,8 @@ public static class Chapter4Pictures
         c.FillRect(0, 200, W, 16, (70, 52, 36, 255));
         if (moon) c.FillCircle(500, 60, 26, (245, 235, 190, 255));
         c.FillRect(0, 262, W, 58, (60, 50, 44, 255));
-        glyphs?.Draw(c, moon ? "鐘の間（四十年ぶりの鐘）" : "鐘の間", 24, 20, 20, (255, 255, 255));
+        // The caption stays short: the bells hang from the beam just right of it.
+        glyphs?.Draw(c, "鐘の間", 24, 20, 20, (255, 255, 255));
         return c;
     }
 
