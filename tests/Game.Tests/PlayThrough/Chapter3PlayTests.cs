@@ -30,11 +30,8 @@ public class Chapter3PlayTests : StoryFixture
         player.AtFirstText = story =>
         {
             bags.TryAdd(States.storyDataName, States.itemBag.ToArray());
-            var save = story.StartRoutine(story.SaveSlotCoroutine(0));
-            Assert.True(Headless.RunUntil(() => save.IsDone, 900), $"{States.storyDataName}: the save did not end");
-            story.StartRoutine(story.LoadSlotCoroutine(0));
-            Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900),
-                $"{States.storyDataName}: the slot did not load");
+            StoryPlayer.SaveSlot(Headless, story, 0);
+            StoryPlayer.LoadSlot(Headless, story, 0);
         };
         player.AtInvestigation = _ => dreaming[States.storyDataName] = States.isDreamtime || Game.Story.Dreamtime.GetInstance() is { isShow: true };
         StoryPlayer.OpenAsDebugMenu(Headless, "d3-a");

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core.Scene;
 using Game.Core.State;
+using Game.Core.Tables;
 using Game.Scenes;
 using Game.UI.Windows;
 using StoryController = Game.Story.Story;
@@ -57,10 +58,10 @@ public sealed class PlayThroughTests : SceneFixture
         Assert.Equal(1, States.GetFlag("trueend"));
         Assert.True(GlobalStates.gameSettings.bonusKivView);
         // Every item and every journal entry of the tables was obtained on the way.
-        Assert.All(TableNumbers("itemlist"), no => Assert.True(States.GetItemAddedCount(no) > 0, $"item {no} was never obtained"));
-        Assert.Equal(TableNumbers("journal_charactor").Order(), characters.Order());
-        Assert.Equal(TableNumbers("journal_document").Order(), documents.Order());
-        Assert.Equal(JournalItemNumbers().Order(), States.itemJournal.Order());
+        Assert.All(ItemNumbers(), no => Assert.True(States.GetItemAddedCount(no) > 0, $"item {no} was never obtained"));
+        Assert.Equal(JournalNumbers<JournalChrDatas, JournalChrDatas.JournalChrData>("journal_charactor", d => d.no).Order(), characters.Order());
+        Assert.Equal(JournalNumbers<JournalDocDatas, JournalDocDatas.JournalDocData>("journal_document", d => d.no).Order(), documents.Order());
+        Assert.Equal(JournalNumbers<JournalItemDatas, JournalItemDatas.JournalItemData>("journal_item", d => d.itemNo).Order(), States.itemJournal.Order());
 
         // The other ending, from the final scene's slot, loaded through the title's slot window.
         title = WaitFor<Title>(t => t.activeMode == Title.Mode.Main);
@@ -90,17 +91,25 @@ public sealed class PlayThroughTests : SceneFixture
         Assert.Empty(Log.Errors);
     }
 
-    /// <summary>The leading numbers of a table's rows in the bundle "story_asset_common".</summary>
-    private int[] TableNumbers(string table, int field = 0)
+    private T Table<T>(string name) where T : Game.Core.Tables.TableReader, new()
     {
-        var text = Headless.Engine.Bundles.LoadAsset<TextAsset>("story_asset_common", table);
+        var table = new T();
+        table.SetData(Headless.Engine.Bundles.LoadAsset<TextAsset>("story_asset_common", name));
         Headless.Engine.Bundles.Release("story_asset_common");
-        return Game.Core.Tables.TextLines.Split(text!.text).Select(l => l.Split(','))
-            .Where(f => f.Length > field && int.TryParse(f[field], out _)).Select(f => int.Parse(f[field])).ToArray();
+        return table;
     }
 
-    // The journal's item page names the item it describes in its third field.
-    private int[] JournalItemNumbers() => TableNumbers("journal_item", 2);
+    private int[] ItemNumbers()
+    {
+        var items = Table<ItemList>("itemlist");
+        return Enumerable.Range(1, GameStates.ITEM_COUNT_MAX).Where(n => items.GetData(n) != null).ToArray();
+    }
+
+    private int[] JournalNumbers<T, TRecord>(string name, Func<TRecord, int> number) where T : JournalTable<TRecord>, new() where TRecord : class
+    {
+        var table = Table<T>(name);
+        return table.NumListToIndexList(Array.Empty<int>(), true).Select(i => number(table.GetDataWithIndex(i)!)).ToArray();
+    }
 
     private Title OpenTitle() => Open<Title>(Title.SCENE_NAME, t => t.activeMode == Title.Mode.Main);
 
@@ -121,9 +130,7 @@ public sealed class PlayThroughTests : SceneFixture
         Save(story, 0);
         var bag = States.itemBag.ToArray();
         States.SetFlag("after_save", 1);
-        story.StartRoutine(story.LoadSlotCoroutine(0));
-        Assert.True(Headless.RunUntil(() => StoryController.GetInstance() is { isSetUp: true } s && s != story, 900),
-            $"loading the slot at {script} gave no fresh story");
+        StoryPlayer.LoadSlot(Headless, story, 0);
         Assert.Equal(script, States.storyDataName);
         Assert.Equal(bag, States.itemBag);
         Assert.Equal(0, States.GetFlag("after_save"));
@@ -131,8 +138,7 @@ public sealed class PlayThroughTests : SceneFixture
 
     private void Save(StoryController story, int slot)
     {
-        var save = story.StartRoutine(story.SaveSlotCoroutine(slot));
-        Assert.True(Headless.RunUntil(() => save.IsDone, 900), $"saving slot {slot} did not end");
+        StoryPlayer.SaveSlot(Headless, story, slot);
         Assert.True(GlobalStates.gameSlot.GetGameHeader(slot)!.isSave);
     }
 

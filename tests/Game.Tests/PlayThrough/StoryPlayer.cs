@@ -72,6 +72,23 @@ public sealed class StoryPlayer
             $"the story did not open on {script}");
     }
 
+    /// <summary>Saves the play-through into a slot through the story, as the menu does, and waits for the save to end.</summary>
+    public static void SaveSlot(HeadlessHost host, StoryController story, int slot)
+    {
+        var save = story.StartRoutine(story.SaveSlotCoroutine(slot));
+        Assert.True(host.RunUntil(() => save.IsDone, 900), $"{GlobalStates.gameStates.storyDataName}: saving slot {slot} did not end");
+    }
+
+    /// <summary>Loads a slot through the story, as the menu does, and gives the fresh story scene that replaces it.</summary>
+    public static StoryController LoadSlot(HeadlessHost host, StoryController story, int slot)
+    {
+        story.StartRoutine(story.LoadSlotCoroutine(slot));
+        StoryController? fresh = null;
+        Assert.True(host.RunUntil(() => (fresh = StoryController.GetInstance()) is { isSetUp: true } && fresh != story, 900),
+            $"{GlobalStates.gameStates.storyDataName}: loading slot {slot} gave no fresh story");
+        return fresh!;
+    }
+
     /// <summary>Plays until the condition holds; false when it still does not after the frame limit.</summary>
     public bool PlayUntil(Func<bool> condition, int maxFrames = 200_000)
     {
