@@ -56,9 +56,10 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     public EngineHost Host { get; }
 
     /// <summary>
-    /// When true, frames follow one another as fast as they can be drawn, without waiting for the display, and each
-    /// one advances the game by one fixed 1/60 s step: a window under test plays timed content faster than real time
-    /// and still sees every frame the player would.
+    /// When true, frames follow one another as fast as they can be run, without waiting for the display, and each
+    /// one advances the game by one fixed 1/60 s step, as do the real-time waits: a window under test plays timed
+    /// content faster than real time, in the same frames whatever the machine's load. As for the player, a frame is
+    /// drawn only when it would show something new (or a capture asks for it).
     /// </summary>
     public bool Unthrottled
     {
@@ -69,6 +70,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             IsFixedTimeStep = !value;
             graphics.SynchronizeWithVerticalRetrace = !value;
             if (GraphicsDevice != null) graphics.ApplyChanges();
+            var host = Host;
+            RealTime.SetSource(value ? () => host.GameSeconds : null);
         }
     }
 
@@ -147,8 +150,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         frameOpen = true;
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
-        // A window under test sees every frame; otherwise a frame that would look like the last one is not drawn.
-        if (unthrottled || redraw || Host.DrawList.Changed || (renderer?.HasCaptureRequests ?? true)) return;
+        // A frame that would look like the last one is not drawn.
+        if (redraw || Host.DrawList.Changed || (renderer?.HasCaptureRequests ?? true)) return;
         SuppressDraw();
         EndEngineFrame();
     }

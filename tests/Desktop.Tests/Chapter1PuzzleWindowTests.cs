@@ -36,10 +36,10 @@ public sealed class Chapter1PuzzleWindowTests
     public void The_puzzle_plays_through_to_its_win_by_pointer_input(string name)
     {
         var (frame, run) = WindowProcess.Run(JOB_PREFIX + name);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB_PREFIX + name);
+        var folder = WindowProcess.FolderOf(JOB_PREFIX + name);
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
         Assert.True(result.Won, "the story should have heard a win");
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name + "_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, name + "_frame.png"));
         Color At(float x, float yDown) => frame.GetPixel(
             (int)run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown)).X,
             (int)run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown)).Y);
@@ -79,9 +79,9 @@ public sealed class Chapter1PuzzleWindowTests
         var clicks = 0;
         var captured = false;
         var moves = new Chapter1PuzzleMoves(Click);
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (wait > 0) { wait--; return; }
             if (driver.Busy(g)) return;
             if (!driver.Open(name)) return;

@@ -19,8 +19,8 @@ namespace Desktop.Tests;
 /// messages and item pictures clicked through, investigation and choices by the chapter's walkthrough (taps, drags
 /// out of the bag, combinations, exits, the journal and the hints), puzzles 1-2, 1-4-1, 1-4-3 and 1-9 won by clicks,
 /// until the ending scene begins. Puzzles 1-4-2, 1-5 and 1-6 are shown in play and then handed a win, since their
-/// drags and searches have no known short sequence of pointer moves. Each new screen is saved into a folder under
-/// the system's temporary folder, to be looked at by eye.
+/// drags and searches have no known short sequence of pointer moves. Each new screen is saved into the job's folder
+/// in the run's own folder, to be looked at by eye.
 /// </summary>
 public sealed class Chapter1WindowTests
 {
@@ -29,8 +29,8 @@ public sealed class Chapter1WindowTests
     private const int GiveUpAtFrame = 400_000;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
 
-    /// <summary>The folder of the saved screens; it lies outside the repository and is emptied by each run.</summary>
-    public static string ScreensFolder => Path.Combine(Path.GetTempPath(), "chapter1-window-screens");
+    /// <summary>The folder of the saved screens inside a job's folder, which lies in the run's own folder outside the repository.</summary>
+    public static string ScreensFolder(string jobFolder) => Path.Combine(jobFolder, "screens");
 
     public sealed record Result(string[] Scripts, string[] Puzzles, string[] WonByClicks, int[] Bag, int Screens, string[] Errors);
 
@@ -38,16 +38,16 @@ public sealed class Chapter1WindowTests
     public void The_first_chapter_plays_from_the_gate_to_its_ending_by_the_real_pointer()
     {
         var (frame, _) = WindowProcess.Run(JOB, Limit);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "chapter1_ending.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "chapter1_ending.png"));
 
         Assert.Equal(new[] { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" }, result.Scripts);
         Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_2", "Puzzle1_4_3", "Puzzle1_5", "Puzzle1_6", "Puzzle1_9" }, result.Puzzles);
         Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_3", "Puzzle1_9" }, result.WonByClicks);
         Assert.Equal(new[] { 1, 2, 3, 10, 11, 12, 14 }, result.Bag.Order());
         Assert.Empty(result.Errors);
-        Assert.Equal(result.Screens, Directory.GetFiles(ScreensFolder, "*.png").Length);
+        Assert.Equal(result.Screens, Directory.GetFiles(ScreensFolder(folder), "*.png").Length);
     }
 
     /// <summary>The child-process side: the chapter as a script of pointer moves and clicks, one step a frame.</summary>
@@ -56,14 +56,14 @@ public sealed class Chapter1WindowTests
         using var game = App.Program.CreateGame();
         game.Unthrottled = true;
         var folder = Path.GetDirectoryName(png)!;
-        if (Directory.Exists(ScreensFolder)) Directory.Delete(ScreensFolder, true);
-        Directory.CreateDirectory(ScreensFolder);
-        var play = new Play(game, png, report, folder);
+        var screensFolder = ScreensFolder(folder);
+        Directory.CreateDirectory(screensFolder);
+        var play = new Play(game, png, report, folder, screensFolder);
         var wait = 0;
         IEnumerator<int>? script = null;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (play.holding) g.Host.Input.SetRaw("Mouse Left", true);
             if (wait > 0) { wait--; return; }
             script ??= play.Run().GetEnumerator();
@@ -76,7 +76,7 @@ public sealed class Chapter1WindowTests
 
     private static GameStates States => GlobalStates.gameStates;
 
-    private sealed class Play(DesktopGame g, string png, string report, string folder)
+    private sealed class Play(DesktopGame g, string png, string report, string folder, string screensFolder)
     {
         public bool holding;
         public bool done;
@@ -159,7 +159,7 @@ public sealed class Chapter1WindowTests
             lastScreen = name;
             screens++;
             var saved = false;
-            g.CaptureToPng(Path.Combine(ScreensFolder, $"{screens:000}-{Safe(name)}.png"), _ => saved = true);
+            g.CaptureToPng(Path.Combine(screensFolder, $"{screens:000}-{Safe(name)}.png"), _ => saved = true);
             while (!saved) yield return 1;
         }
 

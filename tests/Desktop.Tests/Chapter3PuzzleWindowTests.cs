@@ -34,7 +34,7 @@ public sealed class Chapter3PuzzleWindowTests
     public void Every_chapter_3_screen_opens_in_the_window_and_is_captured_in_play()
     {
         WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
         Assert.Equal(Screens.Select(s => s.Name), result.Captured);
         Assert.Equal(new[] { "puzzle3-6-1-a1.jpg", "puzzle3-6-2-a1.jpg", "puzzle3-6-3-a1.jpg" }, result.Backgrounds);
@@ -44,7 +44,7 @@ public sealed class Chapter3PuzzleWindowTests
             var first = frame.GetPixel(0, 0);
             var varied = Enumerable.Range(0, 40).Any(i => frame.GetPixel(i * frame.Width / 40, frame.Height / 2) != first);
             Assert.True(varied, name + " should show more than one colour");
-            PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name + "_frame.png"));
+            PngFile.Save(frame, Path.Combine(TestRun.Folder, name + "_frame.png"));
         }
     }
 
@@ -62,9 +62,9 @@ public sealed class Chapter3PuzzleWindowTests
         var heard = false;
         PuzzleBase? screen = null;
         StoryController? story = null;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (wait > 0) { wait--; return; }
             switch (step)
             {

@@ -32,7 +32,7 @@ public sealed class Chapter4PuzzleWindowTests
     public void The_puzzle_shows_in_play_after_its_help(string name)
     {
         var (frame, run) = WindowProcess.Run(JOB_PREFIX + name);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name + "_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, name + "_frame.png"));
         Color At(float x, float yDown)
         {
             var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
@@ -80,9 +80,9 @@ public sealed class Chapter4PuzzleWindowTests
         var wait = 0;
         var captured = false;
         PuzzleBase? screen = null;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (wait > 0) { wait--; return; }
             switch (step)
             {

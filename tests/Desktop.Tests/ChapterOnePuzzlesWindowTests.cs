@@ -22,9 +22,9 @@ public sealed class ChapterOnePuzzlesWindowTests
     public void Puzzles_1_4_2_1_5_and_1_6_show_their_play_in_the_window()
     {
         var (_, run) = WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var frames = Puzzles.ToDictionary(p => p, p => Texture.Decode(File.ReadAllBytes(Path.Combine(folder, p + ".png")), p)!);
-        foreach (var (name, frame) in frames) PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name.ToLowerInvariant() + "_frame.png"));
+        foreach (var (name, frame) in frames) PngFile.Save(frame, Path.Combine(TestRun.Folder, name.ToLowerInvariant() + "_frame.png"));
         Color At(string puzzle, float x, float yDown)
         {
             var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
@@ -57,9 +57,9 @@ public sealed class ChapterOnePuzzlesWindowTests
         var clicks = new WindowClicks();
         var captured = 0;
         PuzzleBase? screen = null;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (clicks.Busy(g)) return;
             switch (step)
             {

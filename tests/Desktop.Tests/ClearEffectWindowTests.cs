@@ -26,7 +26,7 @@ public sealed class ClearEffectWindowTests
     public void The_timer_blinks_its_last_seconds_while_the_sparkle_effect_shows_its_logo_and_sparkles()
     {
         var (frame, run) = WindowProcess.Run(JOB);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "timer_sparkle_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "timer_sparkle_frame.png"));
         Color At(float x, float yDown)
         {
             var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
@@ -66,9 +66,9 @@ public sealed class ClearEffectWindowTests
         Templates.RegisterBuiltInScene(SCENE, _ => BuildScene());
         var requested = false;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (!requested)
             {
                 if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;

@@ -11,7 +11,7 @@ public sealed class DevicesWindowTests
     public void SoundPlaysForItsLengthAndTheCapturedFrameMakesAScreenshot()
     {
         var (frame, run) = WindowProcess.Run("devices");
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-devices");
+        var folder = WindowProcess.FolderOf("devices");
         var report = JsonSerializer.Deserialize<DevicesWindow.Report>(File.ReadAllText(Path.Combine(folder, "devices.json")))!;
         Assert.True(report.PlayingEarly);
         Assert.False(report.PlayingLate);

@@ -23,7 +23,7 @@ public sealed class DialogueWindowTests
     public void The_story_shows_the_text_window_with_japanese_text_over_a_background_with_two_characters()
     {
         var (frame, run) = WindowProcess.Run("dialogue");
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "dialogue_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "dialogue_frame.png"));
         Color At(Vector2 world)
         {
             var p = run.WorldToScreen(world);
@@ -53,10 +53,10 @@ public sealed class DialogueWindowTests
         var storyRequested = false;
         var holding = false;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
             var host = g.Host;
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (holding)
             {
                 host.Input.SetRaw("Mouse Left", false);

@@ -19,6 +19,8 @@ namespace Desktop.Tests;
 public sealed class HostWindowTests
 {
     private const int GiveUpAtFrame = 2400;
+    // Frames within which a key tap sent to the window must have reached the game.
+    private const int KeyTapFrames = 30;
     public const string FACTS_FILE = "host.json";
 
     public sealed record Facts(bool StoryMovedOn, string[] PageBefore, string[] PageAfter, bool[] PauseNotices,
@@ -28,7 +30,7 @@ public sealed class HostWindowTests
     public void A_quick_click_moves_the_story_on_a_quick_key_tap_is_seen_and_a_minimised_window_pauses_without_frames()
     {
         WindowProcess.Run("host");
-        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "window-host", FACTS_FILE)))!;
+        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(WindowProcess.FolderOf("host"), FACTS_FILE)))!;
         Assert.True(facts.StoryMovedOn, $"the page stayed at {string.Concat(facts.PageBefore)}");
         Assert.NotEqual(string.Concat(facts.PageBefore), string.Concat(facts.PageAfter));
         Assert.Equal(new[] { true, false }, facts.PauseNotices);
@@ -105,9 +107,12 @@ public sealed class HostWindowTests
                     // "B" drives nothing in the game: a tap of it down and up before the next frame.
                     SdlEvents.Key(g.Window.Handle, true, 'b', 5);
                     SdlEvents.Key(g.Window.Handle, false, 'b', 5);
+                    mark = g.FramesRun;
                     stage = 7;
                     break;
-                case 7:
+                // A loop that runs behind updates twice before it reads the window's events again, so the tap
+                // may reach the game a frame or two later: what counts is that some frame sees it down.
+                case 7 when host.Input.GetKeyDown("B") || g.FramesRun >= mark + KeyTapFrames:
                     var facts = new Facts(!after.SequenceEqual(before), before, after, notices.ToArray(), minimisedFrames, stillDrawn,
                         host.Input.GetKeyDown("B"));
                     File.WriteAllText(Path.Combine(folder, FACTS_FILE), JsonSerializer.Serialize(facts));

@@ -39,12 +39,12 @@ public sealed class InvestigationWindowTests
     public void The_hall_is_investigated_with_the_real_pointer_until_the_lit_candle_stands_in_its_stand()
     {
         var (frame, run) = WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
         var drag = WindowReport.Load(Path.Combine(folder, DRAG_REPORT_FILE));
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "investigation_desk.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "investigation_desk.png"));
         foreach (var file in new[] { MENU_FILE, BAG_FILE, DRAG_FILE })
-            File.Copy(Path.Combine(folder, file), Path.Combine(AppContext.BaseDirectory, "investigation_" + file), true);
+            File.Copy(Path.Combine(folder, file), Path.Combine(TestRun.Folder, "investigation_" + file), true);
 
         Assert.True(result.Investigated, "the hall should have been investigated to the end");
         Assert.Equal(PlayFlags, result.Flags);
@@ -76,9 +76,9 @@ public sealed class InvestigationWindowTests
             holding = down;
             g.Host.Input.SetRaw("Mouse Left", down);
         }
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (holding) g.Host.Input.SetRaw("Mouse Left", true);
             if (wait > 0) { wait--; return; }
             script ??= Play(g).GetEnumerator();

@@ -48,9 +48,9 @@ public sealed class ItemWindowTests
     public void The_bag_opens_an_item_drags_out_an_obtained_item_flies_into_the_bar_and_the_journal_shows_each_category()
     {
         WindowProcess.Run("items");
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-items");
+        var folder = WindowProcess.FolderOf("items");
         var shots = Captures.ToDictionary(n => n, n => Load(folder, n));
-        foreach (var (name, shot) in shots) PngFile.Save(shot.Frame, Path.Combine(AppContext.BaseDirectory, $"items_{name}_frame.png"));
+        foreach (var (name, shot) in shots) PngFile.Save(shot.Frame, Path.Combine(TestRun.Folder, $"items_{name}_frame.png"));
 
         // The bag: its dark window above the bar and the first item's grey-blue badge, left of its label.
         var bag = shots["bag"];
@@ -126,9 +126,9 @@ public sealed class ItemWindowTests
         var settleUntil = -1;
         var capturing = false;
         var captured = 0;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (phase == -1)
             {
                 if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
@@ -144,10 +144,10 @@ public sealed class ItemWindowTests
             {
                 if (!step.Ready(story)) return;
                 step.Act(story, g);
-                settleUntil = g.FramesDrawn + step.Settle;
+                settleUntil = g.FramesRun + step.Settle;
                 return;
             }
-            if (g.FramesDrawn < settleUntil) return;
+            if (g.FramesRun < settleUntil) return;
             capturing = true;
             var name = step.Capture!;
             WindowReport.From(g.Host).Save(Path.Combine(folder, name + ".json"));

@@ -37,7 +37,7 @@ public sealed class ModalWindowsWindowTests
     public void The_settings_window_shows_its_level_bars_under_the_credit_window()
     {
         var (frame, run) = WindowProcess.Run(CONFIG_JOB);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "config_window_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "config_window_frame.png"));
         Assert.Contains("クレジット", run.Texts);
         Assert.Contains(run.Texts, t => t.Contains("スペシャルサンクス"));
         Assert.Contains("閉じる", run.Texts);
@@ -50,7 +50,7 @@ public sealed class ModalWindowsWindowTests
     public void The_save_window_shows_the_screenshot_of_the_slot_just_saved()
     {
         var (frame, run) = WindowProcess.Run(SAVE_JOB);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "save_window_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "save_window_frame.png"));
         // The first script opens with the first chapter's card, so the slot was saved in chapter 1.
         Assert.Contains("第1章", run.Texts);
         Assert.Contains("新しいデータ", run.Texts);
@@ -66,7 +66,7 @@ public sealed class ModalWindowsWindowTests
     public void The_message_window_shows_its_text_and_its_arrow_over_the_stage()
     {
         var (frame, run) = WindowProcess.Run(MESSAGE_JOB);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "message_window_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "message_window_frame.png"));
         Assert.Contains(MESSAGE, run.Texts);
         // The arrow's yellow shaft runs through the middle of its picture.
         var arrow = At(frame, run, new Vector2(ArrowPoint.X + 32, GlobalStates.VIRTUAL_SCREEN_HEIGHT - ArrowPoint.Y - 32));
@@ -83,9 +83,9 @@ public sealed class ModalWindowsWindowTests
         var storyRequested = false;
         var step = 0;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
                 if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;

@@ -29,11 +29,11 @@ public sealed class PanelWindowTests
     public void The_bar_shows_in_the_story_and_the_opener_opens_the_move_panel_and_then_the_hint_panel()
     {
         var (moveFrame, run) = WindowProcess.Run("panels");
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-panels");
+        var folder = WindowProcess.FolderOf("panels");
         var hintFrame = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, HINT_FILE)), "hint")!;
         var hintRun = WindowReport.Load(Path.Combine(folder, HINT_REPORT_FILE));
-        PngFile.Save(moveFrame, Path.Combine(AppContext.BaseDirectory, "panels_move_frame.png"));
-        PngFile.Save(hintFrame, Path.Combine(AppContext.BaseDirectory, "panels_hint_frame.png"));
+        PngFile.Save(moveFrame, Path.Combine(TestRun.Folder, "panels_move_frame.png"));
+        PngFile.Save(hintFrame, Path.Combine(TestRun.Folder, "panels_hint_frame.png"));
         Color At(Texture frame, WindowReport report, float x, float yDown)
         {
             var p = report.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
@@ -68,9 +68,9 @@ public sealed class PanelWindowTests
         var wait = 0;
         Routine? opening = null;
         var captured = 0;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             var story = StoryController.GetInstance();
             switch (phase)
             {

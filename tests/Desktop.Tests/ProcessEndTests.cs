@@ -15,7 +15,7 @@ public class ProcessEndTests
     public void AProcessEndedByASignalDuringAFileWriteFinishesTheWriteFirst()
     {
         if (OperatingSystem.IsWindows()) return;
-        var folder = Path.Combine(AppContext.BaseDirectory, "process-end");
+        var folder = Path.Combine(TestRun.Folder, "process-end");
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };

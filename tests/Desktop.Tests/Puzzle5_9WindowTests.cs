@@ -27,10 +27,10 @@ public sealed class Puzzle5_9WindowTests
     public void Picking_only_the_moon_by_pointer_input_wins_the_true_end()
     {
         var (frame, run) = WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var ending = PuzzleWindowDriver.Capture(JOB, ENDING_FILE, "puzzle5_9_ending.png");
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "puzzle5_9_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "puzzle5_9_frame.png"));
         Color At(Texture picture, float x, float yDown) => PuzzleWindowDriver.At(run, picture, x, yDown);
 
         Assert.True(result.Won, "the story should have heard a win");
@@ -64,9 +64,9 @@ public sealed class Puzzle5_9WindowTests
         var picks = 0;
         var lastMode = Screen.Mode.None;
         var endingCaptured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (driver.Busy(g) || !driver.Open(Puzzle5_9Template.NAME)) return;
             var screen = (Screen)driver.Screen!;
             // Picks are counted as the screen takes them: a click that comes as a turn ends is tried again.

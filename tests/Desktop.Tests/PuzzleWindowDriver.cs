@@ -5,7 +5,6 @@ using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
 using Game.Scenes;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 using StoryController = Game.Story.Story;
 
 namespace Desktop.Tests;
@@ -16,12 +15,8 @@ namespace Desktop.Tests;
 /// </summary>
 internal sealed class PuzzleWindowDriver
 {
+    private readonly WindowClicks clicks = new();
     private int openStep;
-    private int wait;
-    private bool pressPending;
-    private (int X, int Y) pressAt;
-    private int pointerWaits;
-    private const int MAX_POINTER_WAITS = 60;
 
     /// <summary>The screen the loader made, once it has.</summary>
     public PuzzleBase? Screen { get; private set; }
@@ -32,23 +27,7 @@ internal sealed class PuzzleWindowDriver
     public bool Won { get; private set; }
 
     /// <summary>True while the driver spends this frame waiting or clicking; the job does nothing else then.</summary>
-    public bool Busy(DesktopGame g)
-    {
-        if (wait > 0)
-        {
-            wait--;
-            return true;
-        }
-        if (!pressPending) return false;
-        // A busy display may take a few frames to move the pointer; a click before it arrives lands elsewhere.
-        var at = XnaMouse.GetState();
-        if ((at.X, at.Y) != pressAt && pointerWaits++ < MAX_POINTER_WAITS) return true;
-        // The pointer has arrived: a press and its release reach the window as its own button events.
-        WindowClick.AtPointer(g);
-        pressPending = false;
-        wait = 3;
-        return true;
-    }
+    public bool Busy(DesktopGame g) => clicks.Busy(g);
 
     /// <summary>Advances the opening by a step a frame; true once the puzzle's screen exists.</summary>
     public bool Open(string name)
@@ -75,23 +54,14 @@ internal sealed class PuzzleWindowDriver
     }
 
     /// <summary>Moves the real pointer there and clicks once it has arrived: the press is latched for the next frame.</summary>
-    public void Click(DesktopGame g, Vector2 world)
-    {
-        var screenPoint = g.Host.WorldToScreen(world);
-        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-        pointerWaits = 0;
-        XnaMouse.SetPosition(pressAt.X, pressAt.Y);
-        pressPending = true;
-        wait = 2;
-    }
+    public void Click(DesktopGame g, Vector2 world) => clicks.Click(g, world);
 
     /// <summary>A picture the job captured besides its frame, also kept beside the tests under a name of its own.</summary>
     public static Texture Capture(string job, string file, string keptAs)
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + job);
+        var folder = WindowProcess.FolderOf(job);
         var picture = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, file)), file)!;
-        PngFile.Save(picture, Path.Combine(AppContext.BaseDirectory, keptAs));
+        PngFile.Save(picture, Path.Combine(TestRun.Folder, keptAs));
         return picture;
     }
 

@@ -27,10 +27,10 @@ public sealed class PuzzleWindowTests
     public void Puzzle_1_2_plays_through_to_its_clear_effect_by_pointer_input()
     {
         var (frame, run) = WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var clear = PuzzleWindowDriver.Capture(JOB, CLEAR_FILE, "puzzle_clear.png");
         var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "puzzle_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "puzzle_frame.png"));
         Color At(Texture picture, float x, float yDown) => PuzzleWindowDriver.At(run, picture, x, yDown);
 
         Assert.True(result.Won, "the story should have heard a win");
@@ -65,10 +65,10 @@ public sealed class PuzzleWindowTests
         var finds = 0;
         var clearCaptured = false;
         var clearFoundAt = -1;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
             var host = g.Host;
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (driver.Busy(g) || !driver.Open("Puzzle1_2")) return;
             var screen = (Screen)driver.Screen!;
             switch (step)
@@ -94,9 +94,9 @@ public sealed class PuzzleWindowTests
                     if (screen.activeMode == Screen.Mode.GameWin)
                     {
                         if (clearFoundAt < 0 && Scenes.FindObjectOfType<Game.Puzzles.PuzzleClear2.PuzzleClear2>() != null)
-                            clearFoundAt = g.FramesDrawn;
+                            clearFoundAt = g.FramesRun;
                         // Well into the celebration, once its word has popped up.
-                        if (!clearCaptured && clearFoundAt >= 0 && g.FramesDrawn >= clearFoundAt + 45)
+                        if (!clearCaptured && clearFoundAt >= 0 && g.FramesRun >= clearFoundAt + 45)
                         {
                             clearCaptured = true;
                             g.CaptureToPng(Path.Combine(folder, CLEAR_FILE));

@@ -35,12 +35,12 @@ public sealed class ScenesWindowTests
     public void TheTitleOffersItsBonusMenuAndTheCollectionOpensWithItsGridWhileTheMusicPlaysOn()
     {
         var (frame, run) = WindowProcess.Run(JOB);
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + JOB);
+        var folder = WindowProcess.FolderOf(JOB);
         var menuFrame = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, MENU_FILE)), "menu")!;
         var menuRun = WindowReport.Load(Path.Combine(folder, MENU_REPORT_FILE));
         var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(folder, FACTS_FILE)))!;
-        PngFile.Save(menuFrame, Path.Combine(AppContext.BaseDirectory, "scenes_title_menu_frame.png"));
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "scenes_collection_frame.png"));
+        PngFile.Save(menuFrame, Path.Combine(TestRun.Folder, "scenes_title_menu_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "scenes_collection_frame.png"));
 
         Assert.Contains(CoreContent.GAME_TITLE, menuRun.Texts);
         Assert.Contains("パズルコレクション", menuRun.Texts);
@@ -64,7 +64,7 @@ public sealed class ScenesWindowTests
 
         var debugRun = WindowReport.Load(Path.Combine(folder, DEBUG_REPORT_FILE));
         PngFile.Save(Texture.Decode(File.ReadAllBytes(Path.Combine(folder, DEBUG_FILE)), "debug")!,
-            Path.Combine(AppContext.BaseDirectory, "scenes_debug_frame.png"));
+            Path.Combine(TestRun.Folder, "scenes_debug_frame.png"));
         Assert.Contains("Part1StoryButton", debugRun.Texts);
         Assert.Contains("DebugPuzzle", debugRun.Texts);
         Assert.DoesNotContain("s1-3", debugRun.Texts);
@@ -72,7 +72,7 @@ public sealed class ScenesWindowTests
 
         var openingRun = WindowReport.Load(Path.Combine(folder, OPENING_REPORT_FILE));
         var opening = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, OPENING_FILE)), "opening")!;
-        PngFile.Save(opening, Path.Combine(AppContext.BaseDirectory, "scenes_opening_frame.png"));
+        PngFile.Save(opening, Path.Combine(TestRun.Folder, "scenes_opening_frame.png"));
         Assert.Contains(Content.SceneTemplates.CutSceneTemplates.Specs[0].Captions[0], openingRun.Texts);
         var p = openingRun.WorldToScreen(new Vector2(60, 580));
         var sky = opening.GetPixel((int)p.X, (int)p.Y);
@@ -90,9 +90,9 @@ public sealed class ScenesWindowTests
         var captured = 0;
         string? music = null;
         object? track = null;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             switch (phase)
             {
                 case 0:

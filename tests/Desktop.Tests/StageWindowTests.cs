@@ -24,7 +24,7 @@ public sealed class StageWindowTests
     public void The_stage_shows_the_replaced_vase_the_lamp_and_the_opened_door_over_the_hall()
     {
         var (frame, run) = WindowProcess.Run("stage");
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "stage_frame.png"));
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "stage_frame.png"));
         Color At(float x, float yDown)
         {
             var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
@@ -48,9 +48,9 @@ public sealed class StageWindowTests
         game.Unthrottled = true;
         var storyRequested = false;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
                 if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;

@@ -16,7 +16,7 @@ public sealed class TitleWindowTests
     public void TheWindowBootsIntoTheTitleWithItsMusicAndATapShowsTheRing()
     {
         var (frame, run) = WindowProcess.Run("title");
-        var facts = TitleWindowJob.Load(Path.Combine(AppContext.BaseDirectory, "window-title"));
+        var facts = TitleWindowJob.Load(WindowProcess.FolderOf("title"));
         Assert.Contains(CoreContent.GAME_TITLE, run.Texts);
         Assert.Equal(Title.TITLE_MUSIC_ASSET, facts.Music);
         Assert.True(facts.MusicPlaying);

@@ -29,8 +29,8 @@ public sealed class WidgetsWindowTests
     public void Animated_buttons_the_cursor_and_a_choice_box_with_its_guide_show_over_the_story()
     {
         var (frame, run) = WindowProcess.Run("widgets");
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, "widgets_frame.png"));
-        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "window-widgets", FACTS_FILE)))!;
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, "widgets_frame.png"));
+        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(WindowProcess.FolderOf("widgets"), FACTS_FILE)))!;
         Color At(Vector2 world)
         {
             var p = run.WorldToScreen(world);
@@ -64,9 +64,9 @@ public sealed class WidgetsWindowTests
         var builtAt = -1;
         MsgBox? box = null;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (!storyRequested)
             {
                 if (Scenes.FindObjectOfType<Title>() is not { activeMode: Title.Mode.Main }) return;
@@ -81,10 +81,10 @@ public sealed class WidgetsWindowTests
                 var (built, buttons) = WidgetsScene.Build(story);
                 WidgetsScene.SetStates(buttons);
                 box = built;
-                builtAt = g.FramesDrawn;
+                builtAt = g.FramesRun;
                 return;
             }
-            if (captured || g.FramesDrawn < builtAt + SETTLE_FRAMES) return;
+            if (captured || g.FramesRun < builtAt + SETTLE_FRAMES) return;
             captured = true;
             var row = ButtonGuide.GetInstance()?.guideParentTransform?.gameObject;
             var labels = row?.Children.Select(e => e.Find("Text")?.GetComponent<Text>()?.text ?? "").ToArray() ?? [];

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Desktop;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Desktop.Tests;
 
@@ -11,7 +10,8 @@ namespace Desktop.Tests;
 internal sealed class WindowClicks
 {
     private bool pressPending;
-    private (int x, int y) pressAt;
+    private (int X, int Y) pressAt;
+    private int pointerWaits;
 
     /// <summary>Frames the job still skips.</summary>
     public int wait;
@@ -25,8 +25,9 @@ internal sealed class WindowClicks
             return true;
         }
         if (!pressPending) return false;
-        SdlEvents.MouseButton(g.Window.Handle, true, pressAt.x, pressAt.y);
-        SdlEvents.MouseButton(g.Window.Handle, false, pressAt.x, pressAt.y);
+        if (!WindowPointer.Arrived(pressAt, ref pointerWaits)) return true;
+        SdlEvents.MouseButton(g.Window.Handle, true, pressAt.X, pressAt.Y);
+        SdlEvents.MouseButton(g.Window.Handle, false, pressAt.X, pressAt.Y);
         pressPending = false;
         wait = 3;
         return true;
@@ -35,10 +36,8 @@ internal sealed class WindowClicks
     /// <summary>Moves the pointer to a world point and clicks there once it has arrived.</summary>
     public void Click(DesktopGame g, Vector2 world)
     {
-        var screenPoint = g.Host.WorldToScreen(world);
-        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        pressAt = ((int)screenPoint.X, height - 1 - (int)screenPoint.Y);
-        XnaMouse.SetPosition(pressAt.x, pressAt.y);
+        pressAt = WindowPointer.MoveTo(g, world);
+        pointerWaits = 0;
         pressPending = true;
         wait = 2;
     }

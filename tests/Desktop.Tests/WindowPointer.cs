@@ -11,20 +11,37 @@ namespace Desktop.Tests;
 /// </summary>
 internal static class WindowPointer
 {
-    /// <summary>Moves the real pointer to a world point.</summary>
-    public static void MoveTo(DesktopGame g, Vector2 world)
+    // A busy display may take a few frames to move the pointer; a click before it arrives would land elsewhere.
+    private const int MAX_POINTER_WAITS = 120;
+
+    /// <summary>Moves the real pointer to a world point; returns the window pixel (origin top-left) it goes to.</summary>
+    public static (int X, int Y) MoveTo(DesktopGame g, Vector2 world)
     {
         var screen = g.Host.WorldToScreen(world);
         var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        XnaMouse.SetPosition((int)screen.X, height - 1 - (int)screen.Y);
+        var at = ((int)screen.X, height - 1 - (int)screen.Y);
+        XnaMouse.SetPosition(at.Item1, at.Item2);
+        return at;
     }
 
-    /// <summary>Moves there and clicks once the pointer has arrived; the numbers are frames to wait.</summary>
+    /// <summary>True once the window reads the real pointer at a pixel, or when it has been waited for long enough.</summary>
+    public static bool Arrived((int X, int Y) at, ref int waits)
+    {
+        var now = XnaMouse.GetState();
+        return (now.X, now.Y) == at || waits++ >= MAX_POINTER_WAITS;
+    }
+
+    /// <summary>
+    /// Moves there and, once the pointer has arrived, clicks there with the window's own button events; the numbers
+    /// are frames to wait.
+    /// </summary>
     public static IEnumerable<int> Click(DesktopGame g, Vector2 world)
     {
-        MoveTo(g, world);
+        var at = MoveTo(g, world);
         yield return 2;
-        WindowClick.AtPointer(g);
+        for (var waits = 0; !Arrived(at, ref waits); ) yield return 1;
+        SdlEvents.MouseButton(g.Window.Handle, true, at.X, at.Y);
+        SdlEvents.MouseButton(g.Window.Handle, false, at.X, at.Y);
         yield return 3;
     }
 

@@ -3,22 +3,32 @@ using Engine;
 
 namespace Desktop.Tests;
 
-/// <summary>The test side: runs one window job in a child process and reads back its frame and report.</summary>
+/// <summary>
+/// The test side: runs one window job in a child process on a virtual display of its own and reads back its frame
+/// and report. Jobs on displays of their own run side by side.
+/// </summary>
 internal static class WindowProcess
 {
     // Generous: a window only waits this long when it hangs, and a busy machine runs the longer plays slowly.
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
+    /// <summary>The folder a job writes its frame, report and other pictures into, inside the run's folder.</summary>
+    public static string FolderOf(string job) => Path.Combine(TestRun.Folder, "window-" + job);
+
     /// <summary>Runs the job's window; a job that plays long may allow itself more than the usual time limit.</summary>
     public static (Texture Frame, WindowReport Report) Run(string job, TimeSpan? limit = null)
     {
         var timeout = limit ?? Timeout;
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + job);
+        var folder = FolderOf(job);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        using var display = VirtualDisplay.Open();
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(typeof(WindowMain).Assembly.Location);
         psi.ArgumentList.Add(job);
         psi.ArgumentList.Add(folder);
+        if (display.Name != null) psi.Environment["DISPLAY"] = display.Name;
+        // Software drawing on its own threads: several windows side by side share the machine's cores.
+        psi.Environment.TryAdd("LP_NUM_THREADS", "2");
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

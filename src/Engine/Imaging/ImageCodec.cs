@@ -15,12 +15,7 @@ public static class ImageCodec
     }
 
     /// <summary>PNG bytes of the texture, alpha kept.</summary>
-    public static byte[] EncodePng(Texture texture)
-    {
-        using var ms = new MemoryStream();
-        new ImageWriter().WritePng(texture.Pixels, texture.Width, texture.Height, ColorComponents.RedGreenBlueAlpha, ms);
-        return ms.ToArray();
-    }
+    public static byte[] EncodePng(Texture texture) => PngWriter.Encode(texture.Pixels, texture.Width, texture.Height);
 
     /// <summary>Decodes PNG or JPEG bytes; null (one error line) when they are not a picture.</summary>
     public static Texture? Decode(byte[]? data, string name)

@@ -30,6 +30,21 @@ public sealed class ImagingTests : EngineFixture
         Assert.True(err / (368 * 208 * 3) < 3, $"mean error {err / (368 * 208 * 3)}");
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(368, 208)]
+    [InlineData(1136, 640)]
+    public void PngRoundTripKeepsEveryPixelAndItsAlpha(int w, int h)
+    {
+        var src = new Texture(w, h);
+        new Random(w).NextBytes(src.Pixels);
+        var png = ImageCodec.EncodePng(src);
+        Assert.Equal(new byte[] { 137, 80, 78, 71 }, png[..4]);
+        var back = ImageCodec.Decode(png, "frame")!;
+        Assert.Equal((w, h), (back.Width, back.Height));
+        Assert.Equal(src.Pixels, back.Pixels);
+    }
+
     [Fact]
     public void JpegQualityIsHonoured()
     {
