@@ -177,4 +177,16 @@ public class Puzzle2_4Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
         Assert.Equal(new[] { false }, Closes);
     }
+
+    [Fact]
+    public void The_screen_s_own_pointer_handlers_report_whether_the_mode_is_Main()
+    {
+        OpenPlaying();
+        var p = System.Numerics.Vector3.Zero;
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+        Assert.True(screen.OnMousePush(p) && screen.OnMouseMove(p) && screen.OnMousePull(p) && screen.OnMouseCancel(p));
+        screen.SetMode(Screen.Mode.GameEnd);
+        screen.modeState[0] = 1;
+        Assert.False(screen.OnMousePush(p) || screen.OnMouseMove(p) || screen.OnMousePull(p) || screen.OnMouseCancel(p));
+    }
 }
