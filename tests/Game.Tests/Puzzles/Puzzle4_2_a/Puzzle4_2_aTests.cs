@@ -6,6 +6,7 @@ using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle4_2_a;
 using Game.Tests.Puzzles.Common;
+using Game.UI.Windows;
 using Xunit;
 using Mode = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a.Mode;
 using Screen = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a;
@@ -102,6 +103,27 @@ public class Puzzle4_2_aTests : Common.LaterScreenFixture
         for (var i = 1; i < started.Length; i++) Assert.Equal(0.1f, started[i]!.Value - started[i - 1]!.Value, 0.02f);
         Assert.Equal(started[^1]!.Value + 1f, Host.GameSeconds - t0, 0.05f);
         Assert.Equal(Mode.Main, screen.activeMode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void During_the_flashes_with_input_off_help_opens_the_help_and_close_ends_it_in_the_collection(bool help)
+    {
+        screen = OpenScreen<Screen>(Puzzle4_2_aTemplate.NAME, isPuzzleView: true);
+        ReadMessageWindow();
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Start, 5));
+        Headless.RunSeconds(0.15f);
+        Assert.False(InputOn(screen));
+
+        // The help and close buttons, 96 x 48 at (1030, 89) and (1030, 29) from the top left.
+        Tap(1030 + 48, (help ? 89 : 29) + 24);
+        if (help) Assert.True(MessageWindow.GetInstance()!.isShow, "the help did not open");
+        else
+        {
+            Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the close button did nothing");
+            Assert.Equal(new[] { false }, Closes);
+        }
     }
 
     [Fact]
