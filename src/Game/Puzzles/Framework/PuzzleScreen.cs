@@ -11,7 +11,8 @@ namespace Game.Puzzles.Framework;
 /// starts each mode's routine once per entry, the help pages at the start and from the help button, the close button
 /// that only the puzzle collection shows, the win's report outside the collection, and the clear effect's close
 /// leading to the win's hide. Each screen keeps its own <typeparamref name="TMode"/> (with None -1, Start 0, Main
-/// and GameWin), its sounds and its content type.
+/// and GameWin), its sounds and its content type. From the start of a hide the screen's routines run out without
+/// effect on it: no new mode, no input, no window; from GameWin on its help and close buttons do nothing.
 /// </summary>
 public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : struct, Enum
 {
@@ -54,9 +55,9 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
     /// </summary>
     public void SetMode(TMode mode)
     {
-        var none = EqualityComparer<TMode>.Default.Equals(mode, ModeNone);
-        if (isHideStarted && !none) return;
-        if (EqualityComparer<TMode>.Default.Equals(mode, ModeGameWin)) isWinReached = true;
+        var comparer = EqualityComparer<TMode>.Default;
+        if (isHideStarted && !comparer.Equals(mode, ModeNone)) return;
+        if (comparer.Equals(mode, ModeGameWin)) isWinReached = true;
         modeState[0] = 0;
         modeState[1] = 0;
         activeMode = mode;
