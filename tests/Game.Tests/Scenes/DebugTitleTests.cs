@@ -112,6 +112,16 @@ public sealed class DebugTitleTests : SceneFixture
     [MemberData(nameof(ScriptButtonRows))]
     public void Each_script_button_starts_its_script_on_a_fresh_play_through_with_its_bag_in_order(string button, string script, int[] bag)
     {
+        var states = TapScriptButton(button, script, bag);
+        foreach (var item in bag.Distinct()) Assert.Equal(bag.Count(i => i == item), states.GetItemAddedCount(item));
+    }
+
+    /// <summary>
+    /// Taps a script button on its chapter's page over a play-through with an old flag, and checks the script, the
+    /// bag and that the flag went with the old play-through; the new play-through.
+    /// </summary>
+    private GameStates TapScriptButton(string button, string script, int[] bag)
+    {
         var menu = OpenMenu();
         GlobalStates.gameStates.SetFlag("old", 1);
         var page = DebugTitle.scriptButtons.First(b => b.Button == button).Chapter;
@@ -120,8 +130,8 @@ public sealed class DebugTitleTests : SceneFixture
         var states = GlobalStates.gameStates;
         Assert.Equal(script, states.storyDataName);
         Assert.Equal(bag, states.itemBag);
-        foreach (var item in bag.Distinct()) Assert.Equal(bag.Count(i => i == item), states.GetItemAddedCount(item));
         Assert.Equal(0, states.GetFlag("old"));
+        return states;
     }
 
     [Theory]
@@ -133,15 +143,7 @@ public sealed class DebugTitleTests : SceneFixture
     [InlineData("d4-a", "d4-a", new[] { 2, 36, 37, 39, 23, 38 })]
     public void AScriptButtonStartsItsScriptWithAFreshPlayThroughAndTheBagItExpects(string button, string script, int[] bag)
     {
-        var menu = OpenMenu();
-        GlobalStates.gameStates.SetFlag("old", 1);
-        var page = DebugTitle.scriptButtons.First(b => b.Button == button).Chapter;
-        if (page > 0) menu.SetMenu((DebugTitle.DebugMenus)(page * 2 - 1));
-        TapOn(button);
-        var states = GlobalStates.gameStates;
-        Assert.Equal(script, states.storyDataName);
-        Assert.Equal(bag, states.itemBag);
-        Assert.Equal(0, states.GetFlag("old"));
+        var states = TapScriptButton(button, script, bag);
         if (button == "s5-1") Assert.Equal(2, states.GetItemAddedCount(25));
         var story = WaitForStory();
         Assert.NotNull(story.storyData.scriptData);

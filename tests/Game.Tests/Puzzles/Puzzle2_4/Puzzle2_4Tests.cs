@@ -182,11 +182,10 @@ public class Puzzle2_4Tests : PuzzleFixture
     public void The_screen_s_own_pointer_handlers_report_whether_the_mode_is_Main()
     {
         OpenPlaying();
-        var p = System.Numerics.Vector3.Zero;
         Assert.Equal(Screen.Mode.Main, screen.activeMode);
-        Assert.True(screen.OnMousePush(p) && screen.OnMouseMove(p) && screen.OnMousePull(p) && screen.OnMouseCancel(p));
+        AssertPointerTaken(screen, true);
         screen.SetMode(Screen.Mode.GameEnd);
         screen.modeState[0] = 1;
-        Assert.False(screen.OnMousePush(p) || screen.OnMouseMove(p) || screen.OnMousePull(p) || screen.OnMouseCancel(p));
+        AssertPointerTaken(screen, false);
     }
 }
