@@ -43,6 +43,10 @@ public static class WindowMain
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_1"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_1", png, report),
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_2_a"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_2_a", png, report),
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_4"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_4", png, report),
+        [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_1_re"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_1_re", png, report),
+        [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_2"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_2", png, report),
+        [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_6_a"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_6_a", png, report),
+        [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_7"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_7", png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 

@@ -59,4 +59,18 @@ public abstract class LaterPuzzleFixture<TScreen> : PuzzleFixture where TScreen 
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
         Assert.Equal(new[] { false }, Closes);
     }
+
+    /// <summary>
+    /// Opened from the puzzle collection, the close button at a place (y down) still hides the screen as lost in a
+    /// stretch of the game in which the screen itself takes no input.
+    /// </summary>
+    protected void AssertCloseButtonLosesWhile(Func<bool> stretch, float x, float yDown)
+    {
+        OpenShown(isPuzzleView: true);
+        Assert.True(Headless.RunUntil(stretch, 300), "the stretch never came");
+        Assert.False(GateOn());
+        Tap(x, yDown);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the close button did nothing");
+        Assert.Equal(new[] { false }, Closes);
+    }
 }

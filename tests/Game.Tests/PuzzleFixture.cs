@@ -59,6 +59,14 @@ public abstract class PuzzleFixture : StoryFixture
 
     protected void Hold(bool down) => Host.Input.SetRaw("Mouse Left", down);
 
+    /// <summary>Whether all four pointer handlers of a target report the event as taken (or none of them does).</summary>
+    protected static void AssertPointerTaken(Game.Core.Input.InputTargetBase target, bool taken)
+    {
+        var p = Vector3.Zero;
+        Assert.Equal(new[] { taken, taken, taken, taken },
+            new[] { target.OnMousePush(p), target.OnMouseMove(p), target.OnMousePull(p), target.OnMouseCancel(p) });
+    }
+
     protected sealed class CloseRecorder : Component
     {
         public readonly List<bool> results = new();

@@ -37,8 +37,10 @@ public static class Puzzle4_2_aTemplate
 
         Stretched("BG", root).AddComponent<Image>().color = new Color(0.14f, 0.11f, 0.09f, 0.95f);
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
-        Button("CloseButton", frame, 1030, 29, 96, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        Button("HelpButton", root, 1030, 89, 96, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        var buttonGate = ButtonGate(root, GATE_ORDER);
+        screen.buttonGate = buttonGate;
+        Button("CloseButton", frame, 1030, 29, 96, 48, "とじる", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
+        Button("HelpButton", root, 1030, 89, 96, 48, "ヘルプ", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
 
         var plates = Stretched("Plates", root);
         var plate = Picture(BUNDLE, "puzzle-4-2-a-plate");

@@ -49,8 +49,10 @@ public static class Puzzle5_1_reTemplate
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
         var table = Box("TableImage", frame, Table.x - 12, Table.y - 12, Table.width + 24, Table.height + 24).AddComponent<Image>();
         table.sprite = Picture(BUNDLE, TABLE_PICTURE);
-        Button("CloseButton", frame, 1020, 29, 104, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        Button("HelpButton", root, 1020, 89, 104, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        var buttonGate = ButtonGate(root, GATE_ORDER);
+        screen.buttonGate = buttonGate;
+        Button("CloseButton", frame, 1020, 29, 104, 48, "とじる", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
+        Button("HelpButton", root, 1020, 89, 104, 48, "ヘルプ", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
 
         screen.ImageObjParent = Layer("ImageObjParent", root);
         screen.moveParent = Layer("MoveParent", root);

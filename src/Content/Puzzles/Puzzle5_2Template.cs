@@ -69,8 +69,10 @@ public static class Puzzle5_2Template
         for (var phase = 0; phase < Screen.PHASE_MAX; phase++)
             screen.phaseEndGraphs.Add(FadingPicture(Box("PhaseEndGraph" + phase, root, 700, 150, 290, 290), Picture(BUNDLE, PhaseEndPicture(phase))));
 
-        Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        var buttonGate = ButtonGate(root, GATE_ORDER);
+        screen.buttonGate = buttonGate;
+        Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
+        Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
         Button("ResetButton", root, 1012, 562, 112, 48, "リセット", BUTTON_INPUT_ORDER, root, screen.OnResetButtonClick);
         root.AddComponent(screen);
         return root;

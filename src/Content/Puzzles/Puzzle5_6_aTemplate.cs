@@ -101,8 +101,10 @@ public static class Puzzle5_6_aTemplate
         screen.endImage = Cover("EndImage", root, Picture(BUNDLE, END_PICTURE), Color.white);
         foreach (var place in InfoPlaces) screen.infoImageObjs.Add(InfoEntry(root, place));
 
-        Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        var buttonGate = ButtonGate(root, GATE_ORDER);
+        screen.buttonGate = buttonGate;
+        Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
+        Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
         root.AddComponent(screen);
         return root;
     }

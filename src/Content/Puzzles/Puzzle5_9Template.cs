@@ -93,8 +93,10 @@ public static class Puzzle5_9Template
         screen.timer = timer;
 
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
-        Button("CloseButton", frame, 24, 84, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        Button("HelpButton", root, 24, 24, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        var buttonGate = ButtonGate(root, GATE_ORDER);
+        screen.buttonGate = buttonGate;
+        Button("CloseButton", frame, 24, 84, 112, 48, "とじる", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
+        Button("HelpButton", root, 24, 24, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, buttonGate, screen.OnButtonClick);
 
         screen.item59Obj = Centred("Item59Obj", root, Screen.ITEM59_FROM, Picture(BUNDLE, "puzzle5_9-item59"), new Vector2(220, 220));
         screen.dingoObj = Centred("DingoObj", root, Vector2.Zero, Picture(BUNDLE, "puzzle5_9-dingo"), new Vector2(360, 300));

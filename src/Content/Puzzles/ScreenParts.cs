@@ -21,6 +21,17 @@ public static class ScreenParts
         return root;
     }
 
+    /// <summary>
+    /// The own gate of a screen's help and close buttons, beside the screen's gate and at its order, shut until the
+    /// screen opens it; for screens whose buttons act in every mode while their own gate is off for stretches of play.
+    /// </summary>
+    public static SceneObject ButtonGate(SceneObject root, int gateOrder)
+    {
+        var obj = new SceneObject("ButtonGate", root);
+        obj.AddComponent(new GameInputTarget { inputOrder = gateOrder, inputEnable = false });
+        return obj;
+    }
+
     public static SceneObject Stretched(string name, SceneObject parent)
     {
         var obj = new SceneObject(name, parent);

@@ -174,7 +174,7 @@ public partial class Story
         if (isSearchItemMove) EndItemMove();
     }
 
-    public bool OnMouseHover(Vector3 position) => activeMode == Mode.Search;
+    public bool OnMouseHover(Vector3 position) => activeMode == Mode.Search && ModeSearchOnMouseHover(position);
 
     public bool ModeMainOnMousePush()
     {

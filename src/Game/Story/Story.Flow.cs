@@ -6,8 +6,14 @@ namespace Game.Story;
 
 public partial class Story
 {
+    /// <summary>
+    /// Moves the script cursor to the line of the label and answers true; false, with the cursor left, for a label
+    /// the script lacks and for one that is empty after trimming: the script's own lines without a label (texts
+    /// without "text", a bare "&lt;LABEL&gt;") are no place to jump to, so an unset label never moves the story.
+    /// </summary>
     public bool JumpLabel(string label)
     {
+        if (string.IsNullOrWhiteSpace(label)) return false;
         var index = storyData.FindLabel(label);
         if (index < 0) return false;
         storyData.nowLinePos = index;

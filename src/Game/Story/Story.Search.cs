@@ -46,6 +46,7 @@ public partial class Story
         SetMode(Mode.Main);
     }
 
+    /// <summary>The per-frame step of investigation: the pointer's handlers drive it, so it does nothing.</summary>
     public void ModeSearchUpdate()
     {
     }
@@ -87,6 +88,9 @@ public partial class Story
         EndItemMove();
         return true;
     }
+
+    /// <summary>A hover over the stage in investigation: taken, and nothing more (the highlight follows presses).</summary>
+    public bool ModeSearchOnMouseHover(Vector3 position) => true;
 
     private bool ModeSearchOnMouseCancel(Vector3 position)
     {

@@ -143,6 +143,7 @@ public partial class Story : Component
         {
             case Mode.In: ModeInUpdate(); break;
             case Mode.Main: ModeMainUpdate(); break;
+            case Mode.Search: ModeSearchUpdate(); break;
             case Mode.Out: ModeOutUpdate(); break;
         }
     }

@@ -53,14 +53,74 @@ public sealed class DebugTitleTests : SceneFixture
         Assert.NotNull(menu.debugMenus[0]!.Find(DebugTitle.DEBUG_PUZZLE_BUTTON));
     }
 
+    /// <summary>Every script button of the menu, written out: its name, the script it starts and the bag it gives, in order.</summary>
+    public static readonly object[][] ScriptButtonRows =
+    {
+        new object[] { "Epilogue", "epilogue", new[] { 2 } },
+        new object[] { "s1-1", "s1-1", new int[0] },
+        new object[] { "s1-2", "s1-2", new int[0] },
+        new object[] { "s1-3", "s1-3", new[] { 3 } },
+        new object[] { "s1-4", "s1-4", new[] { 3 } },
+        new object[] { "s1-5", "s1-5", new[] { 3 } },
+        new object[] { "s1-6", "s1-6", new[] { 3 } },
+        new object[] { "s1-7", "s1-7", new[] { 3 } },
+        new object[] { "s1-8", "s1-8", new[] { 3 } },
+        new object[] { "s2-1", "s2-1", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-2", "s2-2", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-3", "s2-3", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-4", "s2-4", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-5", "s2-5", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-6", "s2-6", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-7", "s2-7", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-8", "s2-8", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-9", "s2-9", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "s2-10", "s2-10", new[] { 2, 10, 11, 14, 1, 3, 12 } },
+        new object[] { "d3-a", "d3-a", new[] { 33 } },
+        new object[] { "s3-1", "s3-1", new[] { 33 } },
+        new object[] { "s3-2", "s3-2", new[] { 33 } },
+        new object[] { "s3-2-b", "s3-2-b", new[] { 33 } },
+        new object[] { "s3-2-c", "s3-2-c", new[] { 33 } },
+        new object[] { "s3-3", "s3-3", new[] { 33 } },
+        new object[] { "s3-4", "s3-4", new[] { 33 } },
+        new object[] { "s3-5", "s3-5", new[] { 33 } },
+        new object[] { "s3-6", "s3-6", new[] { 33 } },
+        new object[] { "s3-8", "s3-8", new[] { 33 } },
+        new object[] { "s3-9", "s3-9", new[] { 33 } },
+        new object[] { "s3-end", "s3-end", new int[0] },
+        new object[] { "s4-1", "s4-1", new[] { 2, 27, 33, 36, 37, 23, 38 } },
+        new object[] { "s4-2", "s4-2", new[] { 2, 33, 36, 37, 39, 23, 38 } },
+        new object[] { "s4-3", "s4-3", new[] { 2, 36, 37, 39, 23, 38 } },
+        new object[] { "d4-a", "d4-a", new[] { 2, 36, 37, 39, 23, 38 } },
+        new object[] { "s5-1", "s5-1", new[] { 2, 25, 11, 20, 24, 25, 26, 34, 43, 52, 54, 55 } },
+        new object[] { "s5-2", "s5-2", new[] { 2, 11, 20, 24, 25, 26, 43, 54, 55 } },
+        new object[] { "s5-3", "s5-3", new[] { 2, 11, 20, 24, 25, 26, 55, 56 } },
+        new object[] { "s5-4", "s5-4", new[] { 2, 11, 20, 24, 25, 26, 55, 56 } },
+        new object[] { "s5-5", "s5-5", new[] { 2, 20, 24, 25, 26, 59 } },
+        new object[] { "s5-6", "s5-6", new[] { 2, 25, 26, 59 } },
+        new object[] { "s5-7", "s5-7", new[] { 2, 26, 59 } },
+    };
+
+    [Fact]
+    public void The_menu_has_exactly_the_42_script_buttons_with_their_scripts_and_bags()
+    {
+        var expected = ScriptButtonRows.Select(r => $"{r[0]} {r[1]} [{string.Join(",", (int[])r[2])}]");
+        var actual = DebugTitle.scriptButtons.Select(b => $"{b.Button} {b.Script} [{string.Join(",", b.Items)}]");
+        Assert.Equal(expected.Order(), actual.Order());
+    }
+
     [Theory]
-    [InlineData("s5-1", "s5-1", new[] { 2, 25, 11, 20, 24, 25, 26, 34, 43, 52, 54, 55 })]
-    [InlineData("Epilogue", "epilogue", new[] { 2 })]
-    [InlineData("s1-1", "s1-1", new int[0])]
-    [InlineData("s3-end", "s3-end", new int[0])]
-    [InlineData("s2-10", "s2-10", new[] { 2, 10, 11, 14, 1, 3, 12 })]
-    [InlineData("d4-a", "d4-a", new[] { 2, 36, 37, 39, 23, 38 })]
-    public void AScriptButtonStartsItsScriptWithAFreshPlayThroughAndTheBagItExpects(string button, string script, int[] bag)
+    [MemberData(nameof(ScriptButtonRows))]
+    public void Each_script_button_starts_its_script_on_a_fresh_play_through_with_its_bag_in_order(string button, string script, int[] bag)
+    {
+        var states = TapScriptButton(button, script, bag);
+        foreach (var item in bag.Distinct()) Assert.Equal(bag.Count(i => i == item), states.GetItemAddedCount(item));
+    }
+
+    /// <summary>
+    /// Taps a script button on its chapter's page over a play-through with an old flag, and checks the script, the
+    /// bag and that the flag went with the old play-through; the new play-through.
+    /// </summary>
+    private GameStates TapScriptButton(string button, string script, int[] bag)
     {
         var menu = OpenMenu();
         GlobalStates.gameStates.SetFlag("old", 1);
@@ -71,6 +131,19 @@ public sealed class DebugTitleTests : SceneFixture
         Assert.Equal(script, states.storyDataName);
         Assert.Equal(bag, states.itemBag);
         Assert.Equal(0, states.GetFlag("old"));
+        return states;
+    }
+
+    [Theory]
+    [InlineData("s5-1", "s5-1", new[] { 2, 25, 11, 20, 24, 25, 26, 34, 43, 52, 54, 55 })]
+    [InlineData("Epilogue", "epilogue", new[] { 2 })]
+    [InlineData("s1-1", "s1-1", new int[0])]
+    [InlineData("s3-end", "s3-end", new int[0])]
+    [InlineData("s2-10", "s2-10", new[] { 2, 10, 11, 14, 1, 3, 12 })]
+    [InlineData("d4-a", "d4-a", new[] { 2, 36, 37, 39, 23, 38 })]
+    public void AScriptButtonStartsItsScriptWithAFreshPlayThroughAndTheBagItExpects(string button, string script, int[] bag)
+    {
+        var states = TapScriptButton(button, script, bag);
         if (button == "s5-1") Assert.Equal(2, states.GetItemAddedCount(25));
         var story = WaitForStory();
         Assert.NotNull(story.storyData.scriptData);

@@ -127,11 +127,22 @@ public class FlowControlTests : StoryPanelFixture
     }
 
     [Fact]
-    public void GotoWithABlankLabelFindsTheLabelLineWithoutOne()
+    public void GotoWithABlankLabelFallsThroughThoughTheScriptHasLinesWithoutOne()
     {
-        Run(Lines("<GOTO>", "<FLAG>skipped", "<LABEL>", "<FLAG>landed"));
-        Assert.Equal(0, States.GetFlag("skipped"));
+        Run(Lines("<GOTO> ", "<FLAG>next", "<TEXT>{\"name\":\"a\"}", "<LABEL>", "<FLAG>landed"));
+        Assert.Equal(1, States.GetFlag("next"));
         Assert.Equal(1, States.GetFlag("landed"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void JumpLabelRefusesALabelThatIsEmptyAfterTrimmingAndLeavesTheCursor(string label)
+    {
+        var story = Run(Lines("<LABEL>", "<TEXT>{\"name\":\"a\"}", "<FLAG>end"));
+        var cursor = story.storyData.nowLinePos;
+        Assert.False(story.JumpLabel(label));
+        Assert.Equal(cursor, story.storyData.nowLinePos);
     }
 
     [Fact]

@@ -235,6 +235,22 @@ public class MainUIRoutingTests : StoryPanelFixture
         Assert.Equal(1, States.GetFlag(flag));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<KIVVIEW_SEARCH_UI_LABEL>{\"back\":\" \",\"title\":\"\"}\n")]
+    public void Scene_collection_buttons_with_unset_labels_only_sound_though_the_script_has_unlabelled_lines(string labels)
+    {
+        GlobalStates.isKivView = true;
+        OpenSearch(labels + "<SEARCH>\n<TEXT>{\"name\":\"a\"}\n<LABEL>\n<FLAG>jumped\n<SEARCH>");
+        Story.OnMainUIButtonClick(KivButton("BackButton"));
+        Story.OnMainUIButtonClick(KivButton("TitleButton"));
+        Listen();
+        Headless.RunSeconds(1f);
+        Assert.Equal(StoryController.Mode.Search, Story.activeMode);
+        Assert.Equal(0, States.GetFlag("jumped"));
+        Assert.Equal(2, Sounds.Count(s => s == ClipOf(CommonSE.SEType.UITouch)));
+    }
+
     [Fact]
     public void A_scene_collection_label_the_script_lacks_only_sounds()
     {

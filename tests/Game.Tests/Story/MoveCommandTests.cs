@@ -126,6 +126,21 @@ public class MoveCommandTests : StoryPanelFixture
         Assert.DoesNotContain(ClipOf(CommonSE.SEType.Select), Sounds);
     }
 
+    [Theory]
+    [InlineData("{\"tag\":\"nowhere\"}")]
+    [InlineData("{\"goto\":\"  \",\"tag\":\"nowhere\"}")]
+    public void A_tap_on_an_exit_without_a_label_stays_in_investigation_though_the_script_has_unlabelled_lines(string move)
+    {
+        // A text without "text" and a bare label line both carry the empty label.
+        OpenSearch("<MOVE>" + move + "\n<SEARCH>\n<TEXT>{\"name\":\"a\"}\n<LABEL>\n<FLAG>jumped\n<SEARCH>");
+        OpenView("MoveView");
+        Click(Buttons().Single());
+        Headless.RunSeconds(1f);
+        Assert.Equal(StoryController.Mode.Search, Story.activeMode);
+        Assert.Equal(0, States.GetFlag("jumped"));
+        Assert.DoesNotContain(ClipOf(CommonSE.SEType.Select), Sounds);
+    }
+
     [Fact]
     public void A_loaded_play_through_rebuilds_its_exits_switched_off()
     {

@@ -109,6 +109,17 @@ public class SearchTests : StoryPanelFixture
         Assert.False(Story.isSearchEnabled);
     }
 
+    [Fact]
+    public void In_investigation_a_hover_is_taken_by_its_handler_and_changes_nothing()
+    {
+        OpenStage();
+        var before = Highlighted;
+        Assert.True(Story.ModeSearchOnMouseHover(Vector3.Zero));
+        Assert.True(Story.OnMouseHover(Vector3.Zero));
+        Assert.Same(before, Highlighted);
+        Assert.Equal(StoryController.Mode.Search, Story.activeMode);
+    }
+
     /// <summary>Drags bag item 1 out of the bag; the pointer stays held at the end point.</summary>
     private void DragItemOut(Vector2 to)
     {

@@ -81,7 +81,8 @@ public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode
             return;
         }
         if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
-        if (obj.name is HELP_BUTTON_NAME or CLOSE_BUTTON_NAME) PlaySelectSE();
+        if (IsSharedButton(obj) && !IsSharedButtonLive) return;
+        if (IsSharedButton(obj)) PlaySelectSE();
         OnNamedButtonClick(obj);
     }
 
@@ -99,34 +100,9 @@ public abstract class LaterPuzzleScreen<TMode> : PuzzleScreen<TMode> where TMode
         yield break;
     }
 
-    /// <summary>Whether the screen's own input gate accepts input; the pieces gated by it follow.</summary>
-    protected void SetInputEnable(bool sw)
-    {
-        var gate = Gate;
-        if (gate != null) gate.inputEnable = sw;
-    }
-
-    public override void Hide(bool isWin, bool isAnime) => HideScreen(isWin, isAnime, FADE_DURATION);
-
     public override void Hide(bool isWin, bool isAnime, float fadeDuration)
     {
         if (IsTimedHideOwn) HideScreen(isWin, isAnime, fadeDuration);
         else base.Hide(isWin, isAnime, fadeDuration);
-    }
-
-    /// <summary>Called when a shown screen starts to hide, before its mode machine stops.</summary>
-    protected virtual void OnHideStart(bool isWin) { }
-
-    /// <summary>
-    /// The pattern's hide: mode None, the win's report outside the puzzle collection, then the base's hide routine.
-    /// A screen already hiding only hears the mode again, so the story and the report see one end.
-    /// </summary>
-    protected void HideScreen(bool isWin, bool isAnime, float fadeDuration)
-    {
-        var first = isShow;
-        if (first) OnHideStart(isWin);
-        SetMode(ModeNone);
-        if (first && isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
-        StartRoutine(HideCoroutine(isWin, isAnime, fadeDuration));
     }
 }

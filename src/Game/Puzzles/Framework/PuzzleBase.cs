@@ -27,6 +27,20 @@ public abstract partial class PuzzleBase : InputTargetBase
     public bool isWin { get => _isWin; set => _isWin = value; }
     public bool isShow { get => _isShow; set => _isShow = value; }
 
+    /// <summary>
+    /// True once the fade-in has ended and the screen first took input; it stays true through the hide.
+    /// </summary>
+    public bool isInputOpened { get; private set; }
+
+    /// <summary>
+    /// True from the moment a hide of the shown screen began, never false again: from then on the screen's routines
+    /// may still run out, but none of them may restart play, take input or open anything over the closing screen.
+    /// </summary>
+    public bool isHideStarted { get; private set; }
+
+    /// <summary>Marks the start of a hide that runs its own steps before the fade-out (the base's hide marks it itself).</summary>
+    protected void MarkHideStarted() => isHideStarted = true;
+
     /// <summary>The screen's own input gate: its layer takes part in the choice of the active one, and accepts input.</summary>
     protected GameInputTarget? Gate => GetComponent<GameInputTarget>();
 
@@ -80,6 +94,7 @@ public abstract partial class PuzzleBase : InputTargetBase
 
     public void OnShowAlphaComplete()
     {
+        isInputOpened = true;
         SetGate(inputEnable: true);
         OnDidShow();
     }
@@ -88,6 +103,7 @@ public abstract partial class PuzzleBase : InputTargetBase
     {
         // A second hide, or one of a screen never shown, changes nothing: the story hears of the end once.
         if (!isShow) yield break;
+        isHideStarted = true;
         SetGate(inputEnable: false);
         isShow = false;
         this.isWin = isWin;
@@ -127,6 +143,8 @@ public abstract partial class PuzzleBase : InputTargetBase
         var request = Bundles.Loader.LoadAssetAsync<Template>(CLEAR_EFFECT_BUNDLE, CLEAR_EFFECT_NAME);
         yield return request;
         Bundles.Loader.Release(CLEAR_EFFECT_BUNDLE);
+        // A screen that began to hide while the effect loaded has told the story its end: no effect plays after it.
+        if (isHideStarted) yield break;
         ActionBase? effect = null;
         if (request.asset == null) Log.Error("Asset Load Error: " + CLEAR_EFFECT_NAME);
         else

@@ -11,10 +11,12 @@ public abstract partial class PuzzleScreen<TMode>
     /// <summary>
     /// Shows the help pages in the scene's message window. At the start the window's close begins play (Start in
     /// most screens), and a screen without help begins at once; from the help button the window only shows, and its
-    /// close changes nothing.
+    /// close changes nothing. A screen that has begun to hide shows no help.
     /// </summary>
     protected void ShowHelp(bool isStart)
     {
+        // A closing screen opens nothing over the story it is handing back to.
+        if (isHideStarted) return;
         if (helpTexts == null)
         {
             // Without pages the help button has nothing to show, and must not send the play back to its start.

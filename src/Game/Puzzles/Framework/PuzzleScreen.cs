@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Core.Audio;
+using Game.Core.Input;
 using Game.Core.State;
 
 namespace Game.Puzzles.Framework;
@@ -10,7 +11,8 @@ namespace Game.Puzzles.Framework;
 /// starts each mode's routine once per entry, the help pages at the start and from the help button, the close button
 /// that only the puzzle collection shows, the win's report outside the collection, and the clear effect's close
 /// leading to the win's hide. Each screen keeps its own <typeparamref name="TMode"/> (with None -1, Start 0, Main
-/// and GameWin), its sounds and its content type.
+/// and GameWin), its sounds and its content type. From the start of a hide the screen's routines run out without
+/// effect on it: no new mode, no input, no window; from GameWin on its help and close buttons do nothing.
 /// </summary>
 public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : struct, Enum
 {
@@ -21,9 +23,20 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
     protected static readonly TMode ModeNone = ModeOf("None");
     protected static readonly TMode ModeStart = ModeOf("Start");
     protected static readonly TMode ModeMain = ModeOf("Main");
+    protected static readonly TMode ModeGameWin = ModeOf("GameWin");
 
     public TMode activeMode = ModeNone;
     public readonly int[] modeState = new int[2];
+
+    /// <summary>
+    /// The gate of the help and close buttons, for a screen whose buttons act in every mode while its own gate is
+    /// off for stretches of play; null where the buttons go by the screen's gate. The pattern keeps it open from
+    /// the fade-in's end until the win or the hide.
+    /// </summary>
+    public SceneObject? buttonGate;
+
+    /// <summary>True once the screen entered GameWin: from then on only the win's end follows.</summary>
+    public bool isWinReached { get; private set; }
 
     /// <summary>The win's content type: the screen's two-digit place in the story's puzzle table and "_Pazzle".</summary>
     protected abstract string ContentType { get; }
@@ -36,11 +49,19 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
 
     private static TMode ModeOf(string name) => Enum.Parse<TMode>(name);
 
+    /// <summary>
+    /// Enters a mode; its routine starts on the next update. Once a hide has begun only None is taken, so a routine
+    /// still running cannot bring a closing screen back to play or to a win it no longer reports.
+    /// </summary>
     public void SetMode(TMode mode)
     {
+        var comparer = EqualityComparer<TMode>.Default;
+        if (isHideStarted && !comparer.Equals(mode, ModeNone)) return;
+        if (comparer.Equals(mode, ModeGameWin)) isWinReached = true;
         modeState[0] = 0;
         modeState[1] = 0;
         activeMode = mode;
+        RenewButtonGate();
     }
 
     protected bool IsMode(TMode mode) => EqualityComparer<TMode>.Default.Equals(activeMode, mode);
@@ -85,6 +106,7 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
 
     protected override void OnUpdate()
     {
+        RenewButtonGate();
         if (modeState[0] != 0) return;
         var routine = GetModeRoutine(activeMode);
         if (routine == null) return;
@@ -93,12 +115,38 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
         StartRoutine(routine);
     }
 
+    /// <summary>
+    /// Whether the help and close buttons act: from the fade-in's end until the win or the hide. Under the clear
+    /// effect a help would stay open over the story, and a close would turn the win into a loss.
+    /// </summary>
+    public bool IsSharedButtonLive => isInputOpened && !isHideStarted && !isWinReached;
+
+    protected static bool IsSharedButton(SceneObject obj) => obj.name is HELP_BUTTON_NAME or CLOSE_BUTTON_NAME;
+
     /// <summary>The listener of the screen's buttons, bound in its template.</summary>
     public virtual void OnButtonClick(SceneObject obj)
     {
         if (IsButtonOnlyInMain && !IsMode(ModeMain)) return;
+        if (IsSharedButton(obj) && !IsSharedButtonLive) return;
         PlaySelectSE();
         OnNamedButtonClick(obj);
+    }
+
+    /// <summary>Opens or shuts the buttons' own gate, where the screen has one, as <see cref="IsSharedButtonLive"/> says.</summary>
+    private void RenewButtonGate()
+    {
+        if (buttonGate?.GetComponent<GameInputTarget>() is { } gate) gate.inputEnable = IsSharedButtonLive;
+    }
+
+    /// <summary>
+    /// Whether the screen's own input gate accepts input; the pieces gated by it follow. Once a hide has begun the
+    /// gate stays shut, whatever routine still asks for it.
+    /// </summary>
+    protected void SetInputEnable(bool sw)
+    {
+        if (sw && isHideStarted) return;
+        var gate = Gate;
+        if (gate != null) gate.inputEnable = sw;
     }
 
     /// <summary>What a click does by the button's name, after the checks and the sound of the screen's button form.</summary>
@@ -120,11 +168,29 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
     /// <summary>A click on a button of the screen's own; the shared ones do nothing more.</summary>
     protected virtual void OnOtherButtonClick(SceneObject obj) { }
 
-    public override void Hide(bool isWin, bool isAnime)
+    public override void Hide(bool isWin, bool isAnime) => HideScreen(isWin, isAnime, FADE_DURATION);
+
+    /// <summary>Called when a shown screen starts to hide, before its mode machine stops.</summary>
+    protected virtual void OnHideStart(bool isWin) { }
+
+    /// <summary>
+    /// The pattern's hide: mode None, the win's report outside the puzzle collection, then the base's hide routine.
+    /// A screen already hiding only hears the mode again, so the story and the report see one end.
+    /// </summary>
+    protected void HideScreen(bool isWin, bool isAnime, float fadeDuration)
     {
+        var first = isShow && !isHideStarted;
+        if (first) OnHideStart(isWin);
         SetMode(ModeNone);
-        if (isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
-        base.Hide(isWin, isAnime);
+        if (first && isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
+        StartRoutine(HideCoroutine(isWin, isAnime, fadeDuration));
+        RenewButtonGate();
+    }
+
+    public override void OnHideComplete()
+    {
+        base.OnHideComplete();
+        if (buttonGate?.GetComponent<GameInputTarget>() is { } gate) gate.targetEnable = false;
     }
 
     public override void OnClearEffectClose(SceneObject? obj) => Hide(true, true);

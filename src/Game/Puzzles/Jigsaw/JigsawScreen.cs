@@ -39,7 +39,6 @@ public abstract class JigsawScreen<TMode> : LaterPuzzleScreen<TMode>, IJigsawScr
     public const float MOVE_MARGIN_BOTTOM = 40f;
 
     private static readonly TMode ModeGameEnd = Enum.Parse<TMode>("GameEnd");
-    private static readonly TMode ModeGameWin = Enum.Parse<TMode>("GameWin");
 
     public SceneObject? objParent;
     public SceneObject? bgObj;

@@ -166,6 +166,7 @@ public sealed partial class Puzzle1_4_2
         }
         var label = phase >= 0 && phase < messageTextLabels.Length ? messageTextLabels[phase] : "";
         var text = (StoryController.GetInstance()?.objLocalizeDatas.GetText(label) ?? "").Replace("\\n", "\n");
+        if (isHideStarted) yield break;
         var waiting = true;
         view.Show(text, () => waiting = false);
         while (waiting) yield return null;

@@ -90,7 +90,7 @@ public sealed partial class Puzzle1_6 : PuzzleScreen<Puzzle1_6.Mode>
     public override void OnDidShow()
     {
         // Play starts with the screen's own opening clip, which turns input on again.
-        if (Gate != null) Gate.inputEnable = false;
+        SetInputEnable(false);
         base.OnDidShow();
     }
 
@@ -105,13 +105,13 @@ public sealed partial class Puzzle1_6 : PuzzleScreen<Puzzle1_6.Mode>
     public IEnumerator<object?> GameStartCoroutine()
     {
         if (clipPlayer != null && clipPlayer.HasClip(START_CLIP)) yield return Tools.PlayAnimationAndWait(clipPlayer, START_CLIP);
-        if (Gate != null) Gate.inputEnable = true;
+        SetInputEnable(true);
         SetMode(Mode.Main);
     }
 
     public IEnumerator<object?> GameEndCoroutine()
     {
-        if (Gate != null) Gate.inputEnable = false;
+        SetInputEnable(false);
         yield return new WaitSeconds(END_WAIT);
         letter?.SetActive(true);
         if (clipPlayer != null && clipPlayer.HasClip(END_CLIP)) yield return Tools.PlayAnimationAndWait(clipPlayer, END_CLIP);

@@ -63,6 +63,9 @@ public sealed partial class Puzzle2_2 : LaterPuzzleScreen<Puzzle2_2.Mode>
     protected override PuzzleHelpRule HelpRule => PuzzleHelpRule.InputOff;
     protected override bool IsButtonOnlyInMain => true;
 
+    // Its tiles take the taps; the screen's own handlers only tell whether the player is playing.
+    protected override bool TakesPointerInMain => true;
+
     public static Puzzle2_2? GetInstance() => Engine.Scenes.FindObjectOfType<Puzzle2_2>();
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);

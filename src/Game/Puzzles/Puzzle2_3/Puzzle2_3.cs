@@ -69,6 +69,9 @@ public sealed class Puzzle2_3 : LaterPuzzleScreen<Puzzle2_3.Mode>
     protected override PuzzleHelpRule HelpRule => PuzzleHelpRule.InputOff;
     protected override bool IsButtonOnlyInMain => true;
 
+    // Its tiles take the taps; the screen's own handlers only tell whether the player is playing.
+    protected override bool TakesPointerInMain => true;
+
     public static Puzzle2_3? GetInstance() => Engine.Scenes.FindObjectOfType<Puzzle2_3>();
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);

@@ -59,6 +59,9 @@ public sealed partial class Puzzle2_4 : LaterPuzzleScreen<Puzzle2_4.Mode>
     protected override PuzzleHelpRule HelpRule => PuzzleHelpRule.InputOff;
     protected override bool IsButtonOnlyInMain => true;
 
+    // Its tiles take the taps; the screen's own handlers only tell whether the player is playing.
+    protected override bool TakesPointerInMain => true;
+
     public static Puzzle2_4? GetInstance() => Engine.Scenes.FindObjectOfType<Puzzle2_4>();
 
     public void PlaySE(SEType seType) => PlayClip(seAudioClips, (int)seType);

@@ -95,16 +95,12 @@ public sealed class WheelObj : CustomAnimationButton
         if (Disabled) return false;
         var c = rectTransform.anchoredPosition;
         var p = ToParent(position);
-        // On the centre the slope is undefined: that step turns nothing.
-        if (pushPos != c && p != c)
-        {
-            var a0 = MathF.Atan((pushPos.Y - c.Y) / (pushPos.X - c.X));
-            var a1 = MathF.Atan((p.Y - c.Y) / (p.X - c.X));
-            var neg0 = Tools.floatCompare(a0, 0f) == -1;
-            var neg1 = Tools.floatCompare(a1, 0f) == -1;
-            var d = neg0 == neg1 ? a1 - a0 : -a0 - a1;
-            if (float.IsFinite(d)) RotateZ = rotateZ + Tools.radianToDegree(d);
-        }
+        // The signed angle between the two directions from the centre, so the wheel follows the finger across
+        // every axis and all the way round; on the centre a direction is zero and that step turns nothing.
+        var from = pushPos - c;
+        var to = p - c;
+        var d = MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
+        if (float.IsFinite(d)) RotateZ = rotateZ + Tools.radianToDegree(d);
         pushPos = p;
         return true;
     }

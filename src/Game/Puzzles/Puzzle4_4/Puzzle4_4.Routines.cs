@@ -102,10 +102,10 @@ public sealed partial class Puzzle4_4
     /// <summary>Always the long way out, won or closed: black, a second's wait, the screen's fade, then the dream goes.</summary>
     public override void Hide(bool isWin, bool isAnime)
     {
-        var first = isShow && !isHiding;
+        var first = isShow && !isHideStarted;
         SetMode(Mode.None);
         if (!first) return;
-        isHiding = true;
+        MarkHideStarted();
         if (isWin && !GlobalStates.isPuzzleView) ContentAnalytics.LogSelectContent(ContentType);
         StartRoutine(Hide2Coroutine(isWin, true));
     }

@@ -57,7 +57,6 @@ public sealed partial class Puzzle4_4 : LaterPuzzleScreen<Puzzle4_4.Mode>
     public SceneObject? dispObjHitMarkParent;
     public ClipPlayer? endAnime;
     public List<AudioClip?> seAudioClips = new();
-    private bool isHiding;
     private bool isHideCompleting;
 
     protected override string ContentType => CONTENT_TYPE;

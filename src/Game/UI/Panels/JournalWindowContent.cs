@@ -40,8 +40,10 @@ public sealed class JournalWindowContent : Component
 
     public float Alpha => GetComponent<CanvasGroup>()?.alpha ?? 0f;
 
+    /// <summary>Sets the page's alpha at once; a fade still running would undo it when it ends, so it stops first.</summary>
     public void SetAlpha(float alpha)
     {
+        Tween.Stop(gameObject, ALPHA_TWEEN_NAME);
         var group = GetComponent<CanvasGroup>();
         if (group != null) group.alpha = alpha;
     }

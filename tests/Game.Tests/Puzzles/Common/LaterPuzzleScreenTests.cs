@@ -145,7 +145,7 @@ public class LaterPuzzleScreenTests : PuzzleFixture
     {
         var screen = Show(s => { s.buttonForm = form; s.buttonsOnlyInMain = true; s.closeButtonDepth = 2; }, isPuzzleView: true);
         Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Main));
-        screen.SetMode(Mode.GameWin);
+        screen.SetMode(Mode.Start);
         screen.modeState[0] = 1;
         SelectSounds();
 

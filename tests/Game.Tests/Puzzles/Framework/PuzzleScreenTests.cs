@@ -52,6 +52,21 @@ public class PuzzleScreenTests : PuzzleFixture
     }
 
     [Fact]
+    public void A_second_winning_hide_sends_no_second_event_and_the_story_hears_one_win()
+    {
+        Analytics.Initialize();
+        var events = Analytics.Events.Count;
+        var screen = OpenShown();
+
+        screen.Hide(true, true);
+        screen.Hide(true, true);
+        Headless.RunSeconds(0.7f);
+
+        Assert.Equal(new[] { "select_content content_type=" + ProbeScreen.CONTENT_TYPE }, Analytics.Events.Skip(events));
+        Assert.Equal(new[] { true }, Closes);
+    }
+
+    [Fact]
     public void Screens_whose_buttons_act_only_in_Main_ignore_them_before_play_begins()
     {
         var screen = OpenShown(isPuzzleView: true);

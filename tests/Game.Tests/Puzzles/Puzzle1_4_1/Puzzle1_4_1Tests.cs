@@ -175,4 +175,52 @@ public class Puzzle1_4_1Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
         Assert.Equal(new[] { false }, Closes);
     }
+
+    private static readonly Vector2 CloseButton = At(1016 + 52, 36 + 24);
+    private static readonly Vector2 HelpButton = At(1016 + 52, 96 + 24);
+
+    /// <summary>Goes on to the last blow in the puzzle collection and lands it.</summary>
+    private void LandLastBlow()
+    {
+        OpenPlaying(isPuzzleView: true);
+        screen.SetMode(Screen.Mode.None);
+        screen.StartRoutine(screen.SetPhaseCoroutine(Screen.PHASE_LENGTH - 1));
+        WaitForMain(Screen.PHASE_LENGTH - 1);
+        LandBlow();
+    }
+
+    [Fact]
+    public void A_close_just_before_the_last_blow_s_routine_ends_is_a_loss_and_no_clear_effect_follows()
+    {
+        LandLastBlow();
+        Headless.RunSeconds(5.6f);
+        Assert.Equal(Screen.Mode.HitCheck, screen.activeMode);
+
+        Headless.Tap(CloseButton);
+        Headless.RunSeconds(0.5f);
+        // The blow's routine ended on the closing screen without bringing the win back.
+        Assert.Equal(Screen.Mode.None, screen.activeMode);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
+        Headless.RunSeconds(3f);
+        Assert.Null(Game.Puzzles.PuzzleClear2.PuzzleClear2.GetInstance());
+        Assert.Equal(new[] { false }, Closes);
+    }
+
+    [Fact]
+    public void Under_the_clear_effect_help_and_close_do_nothing_and_the_win_stands()
+    {
+        LandLastBlow();
+        Assert.True(Headless.RunUntil(() => Game.Puzzles.PuzzleClear2.PuzzleClear2.GetInstance() != null, 600), "no clear effect");
+        var window = Game.UI.Windows.MessageWindow.GetInstance()!;
+
+        Headless.Tap(HelpButton);
+        Headless.Tap(CloseButton);
+        Headless.RunSeconds(0.7f);
+
+        Assert.False(window.isShow);
+        Assert.Empty(Closes);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
+        Assert.Equal(new[] { true }, Closes);
+        Assert.False(window.isShow);
+    }
 }

@@ -115,6 +115,29 @@ public class Puzzle2_1Tests : SearchPuzzleFixture
     }
 
     [Fact]
+    public void A_close_during_the_last_page_s_flight_ends_it_as_a_loss_and_no_win_or_clear_effect_follows()
+    {
+        OpenPlaying(isPuzzleView: true);
+        foreach (var spot in new[] { "Rect0", "Rect1", "Rect2", "Rect3", "Rect4", "ItemPG" }) TapPiece(spot);
+        Headless.RunSeconds(1.7f);
+        foreach (var page in new[] { "ItemPB", "ItemPC", "ItemPD", "ItemPE", "ItemPF", "ItemPG" }.Concat(OpenPages))
+            TapPiece(page);
+        Headless.RunSeconds(0.5f);
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+
+        Headless.Tap(At(1012 + 56, 29 + 24));
+        // The flight ends while the screen fades out: its routine brings neither the win nor input back.
+        Headless.RunSeconds(0.55f);
+        Assert.Empty(Closes);
+        Assert.Equal(Screen.Mode.None, screen.activeMode);
+        Assert.False(screen.GetComponent<GameInputTarget>()!.inputEnable);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
+        Headless.RunSeconds(3f);
+        Assert.Null(Game.Puzzles.PuzzleClear2.PuzzleClear2.GetInstance());
+        Assert.Equal(new[] { false }, Closes);
+    }
+
+    [Fact]
     public void In_the_puzzle_collection_its_close_button_closes_it_as_a_loss()
     {
         OpenPlaying(isPuzzleView: true);

@@ -203,4 +203,15 @@ public class Puzzle2_2Tests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
         Assert.Equal(new[] { false }, Closes);
     }
+
+    [Fact]
+    public void The_screen_s_own_pointer_handlers_report_whether_the_mode_is_Main()
+    {
+        OpenPlaying();
+        Assert.Equal(Screen.Mode.Main, screen.activeMode);
+        AssertPointerTaken(screen, true);
+        screen.SetMode(Screen.Mode.PhaseEnd);
+        screen.modeState[0] = 1;
+        AssertPointerTaken(screen, false);
+    }
 }

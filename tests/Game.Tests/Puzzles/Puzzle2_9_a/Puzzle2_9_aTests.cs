@@ -201,4 +201,23 @@ public class Puzzle2_9_aTests : PuzzleFixture
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
         Assert.Equal(new[] { false }, Closes);
     }
+
+    [Fact]
+    public void A_close_between_two_turns_of_the_loading_cylinder_keeps_input_off_through_the_fade_out()
+    {
+        GlobalStates.isPuzzleView = true;
+        screen = (Screen)Open("Puzzle2_9_a")!;
+        ReadMessageWindow();
+        // A gap of the wave's start: a chamber loaded, the cylinder still, input on for a moment.
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.Start && Gate.inputEnable && !screen.isCylinderRotate
+            && Chambers().Count(a => a > 0f) == 1, 300), "no gap between two turns");
+
+        Tap(1012 + 56, 29 + 24);
+        Headless.RunSeconds(0.55f);
+
+        Assert.Empty(Closes);
+        Assert.False(Gate.inputEnable);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120));
+        Assert.Equal(new[] { false }, Closes);
+    }
 }

@@ -6,6 +6,7 @@ using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle4_2_a;
 using Game.Tests.Puzzles.Common;
+using Game.UI.Windows;
 using Xunit;
 using Mode = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a.Mode;
 using Screen = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a;
@@ -104,6 +105,27 @@ public class Puzzle4_2_aTests : Common.LaterScreenFixture
         Assert.Equal(Mode.Main, screen.activeMode);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void During_the_flashes_with_input_off_help_opens_the_help_and_close_ends_it_in_the_collection(bool help)
+    {
+        screen = OpenScreen<Screen>(Puzzle4_2_aTemplate.NAME, isPuzzleView: true);
+        ReadMessageWindow();
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.Start, 5));
+        Headless.RunSeconds(0.15f);
+        Assert.False(InputOn(screen));
+
+        // The help and close buttons, 96 x 48 at (1030, 89) and (1030, 29) from the top left.
+        Tap(1030 + 48, (help ? 89 : 29) + 24);
+        if (help) Assert.True(MessageWindow.GetInstance()!.isShow, "the help did not open");
+        else
+        {
+            Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the close button did nothing");
+            Assert.Equal(new[] { false }, Closes);
+        }
+    }
+
     [Fact]
     public void A_press_and_release_without_a_turn_plays_the_press_sound_only_and_leaves_the_wheel()
     {
@@ -122,12 +144,13 @@ public class Puzzle4_2_aTests : Common.LaterScreenFixture
     }
 
     [Theory]
-    [InlineData(100f, 100f, 100f, -100f, 0f)] // 45° to -45° across the horizontal: no turn
-    [InlineData(100f, 0f, 100f, 100f, 45f)] // slope 0 to +1 right of the centre: 45° anticlockwise
-    [InlineData(-100f, 0f, -100f, -100f, 45f)] // the same slope change left of the centre
-    [InlineData(100f, 100f, -100f, -100f, 0f)] // the same slope on the far side of the centre: no turn
-    [InlineData(100f, 50f, 100f, -100f, 18.435f)] // across the horizontal the turn is -(a0 + a1)
-    public void A_move_turns_the_wheel_by_the_change_of_slope_from_its_centre(float x0, float y0, float x1, float y1, float turn)
+    [InlineData(100f, 100f, 100f, -100f, -90f)] // 45° to -45° across the horizontal: a quarter turn clockwise
+    [InlineData(100f, 0f, 100f, 100f, 45f)] // right of the centre, upwards: 45° anticlockwise
+    [InlineData(-100f, 0f, -100f, -100f, 45f)] // left of the centre, downwards: anticlockwise too
+    [InlineData(0f, 100f, -100f, 0f, 90f)] // across the vertical, from the top to the left
+    [InlineData(-100f, 10f, -100f, -10f, 11.42f)] // across the horizontal on the far side, downwards: anticlockwise
+    [InlineData(100f, 50f, 100f, -100f, -71.565f)] // across the horizontal, downwards: clockwise by the angle swept
+    public void A_move_turns_the_wheel_by_the_angle_the_pointer_sweeps_about_its_centre(float x0, float y0, float x1, float y1, float turn)
     {
         OpenPlaying();
         var wheel = screen.wheelObjs[1];
@@ -137,6 +160,48 @@ public class Puzzle4_2_aTests : Common.LaterScreenFixture
         wheel.OnMouseMove(Screen3(c + new Vector2(x1, y1)));
         var expected = ((180f + turn) % 360f + 360f) % 360f;
         Assert.Equal(expected, wheel.rotateZ, 0.01f);
+    }
+
+    /// <summary>A point at a distance from a wheel's centre in a direction given in degrees, anticlockwise from the right.</summary>
+    private static Vector2 OnCircle(float degrees, float radius = 90f) =>
+        new(radius * MathF.Cos(degrees * MathF.PI / 180f), radius * MathF.Sin(degrees * MathF.PI / 180f));
+
+    [Theory]
+    [InlineData(10f, 1)] // a full circle anticlockwise in small steps
+    [InlineData(30f, 1)] // in steps of the dial
+    [InlineData(-10f, 1)] // clockwise
+    [InlineData(45f, 2)] // twice round
+    public void A_drag_round_the_centre_turns_the_wheel_with_the_pointer_all_the_way(float step, int rounds)
+    {
+        OpenPlaying();
+        var wheel = screen.wheelObjs[0];
+        wheel.RotateZ = 60f;
+        var c = Centre(wheel);
+        var count = (int)(360f * rounds / MathF.Abs(step));
+        Assert.True(wheel.OnMousePush(Screen3(c + OnCircle(20f))));
+        var turned = 0f;
+        for (var i = 1; i <= count; i++)
+        {
+            var before = wheel.rotateZ;
+            wheel.OnMouseMove(Screen3(c + OnCircle(20f + step * i)));
+            // Each step turns the wheel by the step, the same way, wherever the pointer crosses an axis.
+            var d = ((wheel.rotateZ - before) % 360f + 540f) % 360f - 180f;
+            Assert.Equal(step, d, 0.05f);
+            turned += d;
+        }
+        Assert.Equal(360f * rounds * MathF.Sign(step), turned, 0.5f);
+        Assert.Equal(60f, wheel.rotateZ, 0.05f);
+    }
+
+    [Fact]
+    public void A_clockwise_move_from_10_to_minus_30_degrees_turns_the_wheel_40_degrees_clockwise()
+    {
+        OpenPlaying();
+        var wheel = screen.wheelObjs[0];
+        wheel.RotateZ = 90f;
+        Drag(wheel, OnCircle(10f), OnCircle(-30f));
+        // Released at 50°, the wheel glides to the nearest step.
+        Assert.True(Headless.RunUntil(() => wheel.rotateZ == 60f, 30), $"the wheel stands at {wheel.rotateZ}");
     }
 
     private Vector3 Screen3(Vector2 inLayer)

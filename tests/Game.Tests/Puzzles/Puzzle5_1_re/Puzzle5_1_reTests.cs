@@ -202,4 +202,8 @@ public class Puzzle5_1_reTests : LaterPuzzleFixture<Screen>
     {
         AssertCloseButtonLoses(1020 + 52, 29 + 24);
     }
+
+    [Fact]
+    public void In_the_puzzle_collection_its_close_button_acts_while_the_photos_are_dealt_with_input_off() =>
+        AssertCloseButtonLosesWhile(() => screen.activeMode == Screen.Mode.PhaseStart, 1020 + 52, 29 + 24);
 }

@@ -168,9 +168,12 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
         Assert.Equal(Screen.Mode.PhaseClear, screen.activeMode);
         Assert.False(GateOn());
 
-        // Reset does nothing outside play.
-        Tap(1012 + 56, 562 + 24);
-        Assert.Equal(Screen.Mark.Yellow, screen.banStates[0].mark);
+        // Reset does nothing outside play, even when its click reaches the screen: the routes and marks stay.
+        var placed = screen.Marks().Select(m => m.pos).ToArray();
+        screen.OnResetButtonClick(screen.gameObject.Find("ResetButton")!);
+        Headless.Step();
+        Assert.True(screen.GetLineObj(10)!.IsShow);
+        Assert.Equal(placed, screen.Marks().Select(m => m.pos).ToArray());
 
         // 1 s, then the routes turn and the picture comes over 0.6 s, 1.6 s in all; the board fades for 1.6 s.
         Headless.RunSeconds(1.7f);
@@ -212,4 +215,8 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
     {
         AssertCloseButtonLoses(1012 + 56, 29 + 24);
     }
+
+    [Fact]
+    public void In_the_puzzle_collection_its_close_button_acts_while_a_phase_starts_with_input_off() =>
+        AssertCloseButtonLosesWhile(() => screen.activeMode == Screen.Mode.PhaseStart, 1012 + 56, 29 + 24);
 }

@@ -147,5 +147,9 @@ public class Puzzle5_6_aTests : LaterPuzzleFixture<Screen>
         AssertCloseButtonLoses(1012 + 56, 29 + 24);
     }
 
+    [Fact]
+    public void In_the_puzzle_collection_its_close_button_acts_while_the_game_starts_with_input_off() =>
+        AssertCloseButtonLosesWhile(() => screen.activeMode == Screen.Mode.GameStart, 1012 + 56, 29 + 24);
+
     private static float GroupAlpha(SceneObject? obj) => obj!.GetComponent<CanvasGroup>()!.alpha;
 }

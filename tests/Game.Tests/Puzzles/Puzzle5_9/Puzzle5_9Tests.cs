@@ -271,6 +271,36 @@ public class Puzzle5_9Tests : PuzzleFixture
     }
 
     [Fact]
+    public void In_the_puzzle_collection_the_close_button_acts_during_the_introduction_with_input_off()
+    {
+        var screen = OpenShown(isPuzzleView: true);
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Mode.GameStart, 30));
+        Headless.RunSeconds(1f);
+        Assert.False(InputOn(screen));
+
+        Tap(80, 108);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 300), "the close button did nothing");
+        Assert.Equal(new[] { false }, Closes);
+    }
+
+    [Fact]
+    public void The_close_button_acts_while_a_pick_is_scored_and_the_help_button_opens_the_help_then_too()
+    {
+        var screen = Play(isPuzzleView: true);
+        var window = MessageWindow.GetInstance()!;
+        Pick(screen, 1, () =>
+        {
+            Assert.False(InputOn(screen));
+            Tap(80, 48);
+            Assert.True(Headless.RunUntil(() => window.isShow, 30), "the help did not open");
+        });
+        ReadMessageWindow();
+        Pick(screen, 1, () => Tap(80, 108));
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 300), "the close button did nothing");
+        Assert.Equal(new[] { false }, Closes);
+    }
+
+    [Fact]
     public void In_the_story_the_close_button_is_hidden()
     {
         var screen = OpenShown();

@@ -202,6 +202,24 @@ public class JournalWindowTests : PanelFixture
     }
 
     [Fact]
+    public void A_book_closed_and_reopened_during_a_cross_fade_shows_its_first_page_and_keeps_the_other_hidden()
+    {
+        OpenBook(() => States.AddJournalCharactor(1));
+        Journal.OnCategoryButtonClick(Journal.categoryButtons[1]!);
+        Headless.Step();
+        OpenView("JournalWindow");
+        Assert.False(Journal.isShow);
+        OpenView("JournalWindow");
+        Assert.True(Journal.isShow);
+
+        // Long after the old fades would have ended: the page opened on stays shown.
+        Headless.RunSeconds(JournalWindow.PAGE_DURATION + 0.05f);
+        Assert.Equal(0, Journal.activeCategory);
+        Assert.Equal(1f, Page.Alpha);
+        Assert.All(Journal.contentObjs.Where(c => c != Page), c => Assert.Equal(0f, c!.Alpha));
+    }
+
+    [Fact]
     public void Opening_another_panel_closes_the_book_and_switches_the_bar_s_journal_pair_back()
     {
         OpenBook();
