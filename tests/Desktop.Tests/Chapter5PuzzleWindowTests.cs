@@ -37,8 +37,8 @@ public sealed class Chapter5PuzzleWindowTests
     {
         var job = JOB_PREFIX + name;
         var (frame, run) = WindowProcess.Run(job);
-        PngFile.Save(frame, Path.Combine(AppContext.BaseDirectory, name + "_frame.png"));
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-" + job);
+        PngFile.Save(frame, Path.Combine(TestRun.Folder, name + "_frame.png"));
+        var folder = WindowProcess.FolderOf(job);
         var points = JsonSerializer.Deserialize<Dictionary<string, float[]>>(File.ReadAllText(Path.Combine(folder, POINTS_FILE)))!;
         Color At(float x, float yDown) => PuzzleWindowDriver.At(run, frame, x, yDown);
         Color AtPoint(string key) => At(points[key][0], points[key][1]);
@@ -109,9 +109,9 @@ public sealed class Chapter5PuzzleWindowTests
         var driver = new PuzzleWindowDriver();
         var step = 0;
         var captured = false;
-        game.FrameDrawn += g =>
+        game.FrameEnded += g =>
         {
-            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
             if (driver.Busy(g) || !driver.Open(name)) return;
             var screen = driver.Screen!;
             switch (step)
