@@ -56,12 +56,21 @@ heavy_window=(
     "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_"
 )
 
-# The rest of an assembly: every test that none of its heavy parts takes.
+# The rest of an assembly: every test that none of its heavy parts takes. A part is either alternatives joined by
+# "|" or conditions joined by "&"; its negation follows De Morgan.
 rest_of() {
-    local out="" part clause
+    local out="" part atom negated
     for part in "$@"; do
-        IFS='|' read -ra clauses <<< "$part"
-        for clause in "${clauses[@]}"; do out+="${out:+&}${clause/\~/!~}"; done
+        negated=""
+        if [[ $part == *"&"* ]]; then
+            IFS='&' read -ra atoms <<< "$part"
+            for atom in "${atoms[@]}"; do negated+="${negated:+|}${atom/\~/!~}"; done
+            negated="($negated)"
+        else
+            IFS='|' read -ra atoms <<< "$part"
+            for atom in "${atoms[@]}"; do negated+="${negated:+&}${atom/\~/!~}"; done
+        fi
+        out+="${out:+&}$negated"
     done
     echo "$out"
 }

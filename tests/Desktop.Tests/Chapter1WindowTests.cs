@@ -15,50 +15,72 @@ using StoryController = Game.Story.Story;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Opens the real App's window on the first script and plays the whole first chapter with the real pointer: texts,
-/// messages and item pictures clicked through, investigation and choices by the chapter's walkthrough (taps, drags
-/// out of the bag, combinations, exits, the journal and the hints), puzzles 1-2, 1-4-1, 1-4-3 and 1-9 won by clicks,
-/// until the ending scene begins. Puzzles 1-4-2, 1-5 and 1-6 are shown in play and then handed a win, since their
-/// drags and searches have no known short sequence of pointer moves. Each new screen is saved into the job's folder
-/// in the run's own folder, to be looked at by eye.
+/// Plays the whole first chapter in the real App's window with the real pointer: texts, messages and item pictures
+/// clicked through, investigation and choices by the chapter's walkthrough (taps, drags out of the bag,
+/// combinations, exits, the journal and the hints), puzzles 1-2, 1-4-1, 1-4-3 and 1-9 won by clicks, until the
+/// ending scene begins. Puzzles 1-4-2, 1-5 and 1-6 are shown in play and then handed a win, since their drags and
+/// searches have no known short sequence of pointer moves. Drawing a window in software costs far more than the play
+/// itself, so each script of the chapter plays in a window of its own, side by side, from its start as the debug menu
+/// opens it to the start of the next script; the bag each script ends with must be the one the next script starts
+/// with. Each new screen is saved into the job's folder in the run's own folder, to be looked at by eye.
 /// </summary>
 public sealed class Chapter1WindowTests
 {
-    public const string JOB = "chapter1-play";
+    public const string JOB_PREFIX = "chapter1-play-";
     public const string RESULT_FILE = "chapter1.json";
     private const int GiveUpAtFrame = 400_000;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
 
+    /// <summary>The chapter's scripts in the order they play.</summary>
+    public static readonly string[] Scripts = { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" };
+
+    private const string NEXT_CHAPTER = "ending";
+
     /// <summary>The folder of the saved screens inside a job's folder, which lies in the run's own folder outside the repository.</summary>
     public static string ScreensFolder(string jobFolder) => Path.Combine(jobFolder, "screens");
 
+    /// <summary>What one script's window played: the script and the one it led to (or the ending), and its bag at the end.</summary>
     public sealed record Result(string[] Scripts, string[] Puzzles, string[] WonByClicks, int[] Bag, int Screens, string[] Errors);
 
     [Fact]
     public void The_first_chapter_plays_from_the_gate_to_its_ending_by_the_real_pointer()
     {
-        var (frame, _) = WindowProcess.Run(JOB, Limit);
-        var folder = WindowProcess.FolderOf(JOB);
-        var result = JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!;
-        PngFile.Save(frame, Path.Combine(TestRun.Folder, "chapter1_ending.png"));
+        var runs = new (Texture Frame, Result Result, string Folder)[Scripts.Length];
+        Parallel.For(0, Scripts.Length, new ParallelOptions { MaxDegreeOfParallelism = Scripts.Length }, i =>
+        {
+            var job = JOB_PREFIX + Scripts[i];
+            var (frame, _) = WindowProcess.Run(job, Limit);
+            var folder = WindowProcess.FolderOf(job);
+            runs[i] = (frame, JsonSerializer.Deserialize<Result>(File.ReadAllText(Path.Combine(folder, RESULT_FILE)))!, folder);
+        });
+        PngFile.Save(runs[^1].Frame, Path.Combine(TestRun.Folder, "chapter1_ending.png"));
 
-        Assert.Equal(new[] { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" }, result.Scripts);
-        Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_2", "Puzzle1_4_3", "Puzzle1_5", "Puzzle1_6", "Puzzle1_9" }, result.Puzzles);
-        Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_3", "Puzzle1_9" }, result.WonByClicks);
-        Assert.Equal(new[] { 1, 2, 3, 10, 11, 12, 14 }, result.Bag.Order());
-        Assert.Empty(result.Errors);
-        Assert.Equal(result.Screens, Directory.GetFiles(ScreensFolder(folder), "*.png").Length);
+        for (var i = 0; i < Scripts.Length; i++)
+        {
+            var (_, result, folder) = runs[i];
+            Assert.Equal(new[] { Scripts[i], i + 1 < Scripts.Length ? Scripts[i + 1] : NEXT_CHAPTER }, result.Scripts);
+            // The chapter holds together: each script leaves the bag that the next one opens with.
+            if (i + 1 < Scripts.Length) Assert.Equal(DebugBag(Scripts[i + 1]), result.Bag.Order());
+            Assert.Empty(result.Errors);
+            Assert.Equal(result.Screens, Directory.GetFiles(ScreensFolder(folder), "*.png").Length);
+        }
+        Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_2", "Puzzle1_4_3", "Puzzle1_5", "Puzzle1_6", "Puzzle1_9" },
+            runs.SelectMany(r => r.Result.Puzzles));
+        Assert.Equal(new[] { "Puzzle1_2", "Puzzle1_4_1", "Puzzle1_4_3", "Puzzle1_9" }, runs.SelectMany(r => r.Result.WonByClicks));
+        Assert.Equal(new[] { 1, 2, 3, 10, 11, 12, 14 }, runs[^1].Result.Bag.Order());
     }
 
-    /// <summary>The child-process side: the chapter as a script of pointer moves and clicks, one step a frame.</summary>
-    internal static int RunWindow(string png, string report)
+    private static int[] DebugBag(string script) => Game.Scenes.DebugTitle.scriptButtons.First(b => b.Script == script).Items.Order().ToArray();
+
+    /// <summary>The child-process side: one script as a script of pointer moves and clicks, one step a frame.</summary>
+    internal static int RunWindow(string chapterScript, string png, string report)
     {
         using var game = App.Program.CreateGame();
         game.Unthrottled = true;
         var folder = Path.GetDirectoryName(png)!;
         var screensFolder = ScreensFolder(folder);
         Directory.CreateDirectory(screensFolder);
-        var play = new Play(game, png, report, folder, screensFolder);
+        var play = new Play(game, chapterScript, png, report, folder, screensFolder);
         var wait = 0;
         IEnumerator<int>? script = null;
         game.FrameEnded += g =>
@@ -76,7 +98,7 @@ public sealed class Chapter1WindowTests
 
     private static GameStates States => GlobalStates.gameStates;
 
-    private sealed class Play(DesktopGame g, string png, string report, string folder, string screensFolder)
+    private sealed class Play(DesktopGame g, string first, string png, string report, string folder, string screensFolder)
     {
         public bool holding;
         public bool done;
@@ -91,16 +113,15 @@ public sealed class Chapter1WindowTests
         public IEnumerable<int> Run()
         {
             while (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) yield return 1;
-            // The first script as the debug menu opens it; the title's own way in plays the opening film first.
-            GlobalStates.gameStates = new GameStates { storyDataName = "s1-1" };
-            SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+            OpenAsDebugMenu(first);
             while (true)
             {
                 if (Scenes.FindObjectOfType<Game.Scenes.Ending>() is { } ending)
                 {
                     while (ending.activeMode != Game.Scenes.Ending.Mode.Main) yield return 1;
                     yield return 60;
-                    foreach (var w in Screen("ending")) yield return w;
+                    scripts.Add(NEXT_CHAPTER);
+                    foreach (var w in Screen(NEXT_CHAPTER)) yield return w;
                     break;
                 }
                 var story = StoryController.GetInstance();
@@ -110,6 +131,12 @@ public sealed class Chapter1WindowTests
                     continue;
                 }
                 Track();
+                if (scripts.Count > 1)
+                {
+                    // The next script has begun: its first screen ends this window's part of the chapter.
+                    foreach (var w in Screen("start")) yield return w;
+                    break;
+                }
                 foreach (var w in Act(story)) yield return w;
             }
             WindowReport.From(g.Host).Save(report);
@@ -119,6 +146,16 @@ public sealed class Chapter1WindowTests
                 Log.Errors.ToArray());
             File.WriteAllText(Path.Combine(folder, RESULT_FILE), JsonSerializer.Serialize(result));
             done = true;
+        }
+
+        /// <summary>Opens a script as the debug menu does: a fresh play-through with the bag the menu gives that script.</summary>
+        private static void OpenAsDebugMenu(string script)
+        {
+            var states = new GameStates { storyDataName = script };
+            foreach (var item in Game.Scenes.DebugTitle.scriptButtons.First(b => b.Script == script).Items)
+                states.AddItem(Game.Core.Tables.ItemList.ItemType.Bag, item);
+            GlobalStates.gameStates = states;
+            SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
         }
 
         private void Track()

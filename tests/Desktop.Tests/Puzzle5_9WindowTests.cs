@@ -40,8 +40,9 @@ public sealed class Puzzle5_9WindowTests
         // In play: the meter's golden frame along the bottom and the night sky above the hills.
         var frameEdge = At(frame, 270, 562);
         Assert.True(frameEdge.r > 0.7f && frameEdge.g > 0.6f && frameEdge.b < 0.45f, $"the meter's frame should show, was {frameEdge}");
-        var sky = At(frame, 300, 300);
-        Assert.True(sky.b > sky.r && sky.b > 0.15f, $"the night sky should show, was {sky}");
+        // Sky the picture cards and the rainbow leave free; a star may sit on one of the points.
+        var sky = new[] { (100, 160), (80, 220), (1100, 180), (1090, 420), (140, 380) }.Select(p => At(frame, p.Item1, p.Item2)).ToArray();
+        Assert.True(sky.Count(c => c.b > c.r && c.b > 0.15f) >= 4, $"the night sky should show, was {string.Join(", ", sky)}");
         // The ending: the dingo's tawny fur in the middle of the screen.
         var fur = 0;
         for (var y = 260; y <= 380; y += 4)

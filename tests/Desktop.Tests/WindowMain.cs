@@ -37,7 +37,6 @@ public static class WindowMain
         [Chapter1PuzzleWindowTests.JOB_PREFIX + "Puzzle1_4_3"] = (png, report, _) => Chapter1PuzzleWindowTests.RunWindow("Puzzle1_4_3", png, report),
         [ClearEffectWindowTests.JOB] = (png, report, _) => ClearEffectWindowTests.RunWindow(png, report),
         [InvestigationWindowTests.JOB] = (png, report, _) => InvestigationWindowTests.RunWindow(png, report),
-        [Chapter1WindowTests.JOB] = (png, report, _) => Chapter1WindowTests.RunWindow(png, report),
         [ChapterOnePuzzlesWindowTests.JOB] = (png, report, _) => ChapterOnePuzzlesWindowTests.RunWindow(png, report),
         [Chapter3PuzzleWindowTests.JOB] = (png, report, _) => Chapter3PuzzleWindowTests.RunWindow(png, report),
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_1"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_1", png, report),
@@ -49,6 +48,12 @@ public static class WindowMain
         [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_7"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_7", png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
+
+    static WindowMain()
+    {
+        foreach (var script in Chapter1WindowTests.Scripts)
+            Jobs[Chapter1WindowTests.JOB_PREFIX + script] = (png, report, _) => Chapter1WindowTests.RunWindow(script, png, report);
+    }
 
     public static int Main(string[] args)
     {
