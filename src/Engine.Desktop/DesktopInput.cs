@@ -6,8 +6,9 @@ namespace Engine.Desktop;
 /// <summary>
 /// Feeds the mouse and the keyboard into the engine's raw input once per frame. Presses and releases come from the
 /// window's events in the order they happened, so a click or a key tap that goes down and up between two frames
-/// still reaches the engine (which holds such a press for one frame); a second press of the same button within one
-/// frame waits for the next frame. The devices' polled state settles whatever the events left open. Mouse positions
+/// still reaches the engine (which holds such a press for one frame); a second press of a key within one frame, and
+/// a second event of a mouse button, wait for the next frame. Each mouse button event counts where it happened, not
+/// where the pointer is when the frame starts. The devices' polled state settles whatever the events left open. Mouse positions
 /// become window pixels with the origin at the bottom-left; keys are named after MonoGame's key names ("Space", "Z").
 /// </summary>
 public sealed class DesktopInput
@@ -22,6 +23,7 @@ public sealed class DesktopInput
     private readonly HashSet<string> heldButtons = new();
     // Reused every frame: what this frame pressed, and the held keys whose release the events may have missed.
     private readonly HashSet<string> pressedThisFeed = new();
+    private readonly HashSet<string> buttonsThisFeed = new();
     private readonly List<XnaKeys> released = new();
     private WindowEvents? events;
 
@@ -53,16 +55,7 @@ public sealed class DesktopInput
         }
 
         pressedThisFeed.Clear();
-        while (events != null && events.TryPeekButton(out var b))
-        {
-            if (b.Down && pressedThisFeed.Contains(b.Name)) break;
-            events.TakeButton();
-            // A press counts where it happened, even when the pointer has moved on since.
-            if (b.Down) position = new System.Numerics.Vector2(b.X, windowHeight - b.Y);
-            SetButton(input, b.Name, b.Down);
-            if (b.Down) pressedThisFeed.Add(b.Name);
-        }
-        input.RawMousePosition = position;
+        input.RawMousePosition = TakeButtonEvents(input, windowHeight) ?? position;
         foreach (var name in PolledButtons)
             if (events == null || !events.HasPending(name))
                 SetButton(input, name, (name == "Mouse Left" ? mouse.LeftButton : mouse.RightButton) == ButtonState.Pressed);
@@ -86,6 +79,29 @@ public sealed class DesktopInput
             heldKeys.Remove(k);
             input.SetRaw(Name(k), false);
         }
+    }
+
+    /// <summary>
+    /// Takes the waiting button events in order while each can be judged where it happened: a frame has one pointer
+    /// position, so an event at another place than the one before waits for the next frame, and so does a second
+    /// event of the same button (the engine holds a press for a whole frame, and its release then comes in the next
+    /// frame at its own place). A release followed at once by pointer motion is therefore judged where the button
+    /// went up, as a press is judged where it went down. Returns the place of the events taken, or null for none.
+    /// </summary>
+    private System.Numerics.Vector2? TakeButtonEvents(InputState input, int windowHeight)
+    {
+        System.Numerics.Vector2? at = null;
+        buttonsThisFeed.Clear();
+        while (events != null && events.TryPeekButton(out var b))
+        {
+            var place = new System.Numerics.Vector2(b.X, windowHeight - b.Y);
+            if (buttonsThisFeed.Contains(b.Name) || at is { } taken && taken != place) break;
+            events.TakeButton();
+            at = place;
+            buttonsThisFeed.Add(b.Name);
+            SetButton(input, b.Name, b.Down);
+        }
+        return at;
     }
 
     private void SetButton(InputState input, string name, bool down)

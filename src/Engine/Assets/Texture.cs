@@ -152,9 +152,18 @@ public sealed class Texture
         return t;
     }
 
-    /// <summary>Decodes a PNG or JPEG file's bytes; null (with one error line) when they are not a picture.</summary>
+    /// <summary>
+    /// Decodes a PNG or JPEG file's bytes; null (with one error line) when they are not a picture. Bytes that do not
+    /// begin as a PNG or JPEG file are refused before decoding, since the decoder would read many a run of random
+    /// bytes as a picture of some older format without a signature and show noise without a word.
+    /// </summary>
     public static Texture? Decode(byte[] data, string name)
     {
+        if (!IsPngOrJpeg(data))
+        {
+            Log.Error($"Picture {name} could not be decoded: its {data.Length} bytes are neither a PNG nor a JPEG file");
+            return null;
+        }
         try
         {
             var img = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
@@ -162,9 +171,22 @@ public sealed class Texture
         }
         catch (Exception ex)
         {
-            Log.Error($"Picture {name} could not be decoded: {ex.Message}");
+            Log.Error($"Picture {name} could not be decoded: {Reason(ex.Message)}");
             return null;
         }
+    }
+
+    private static readonly byte[] PngSignature = { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A };
+
+    private static bool IsPngOrJpeg(ReadOnlySpan<byte> data) =>
+        data.StartsWith(PngSignature) || data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
+
+    // The decoder's message may be a buffer of its own with nothing printable in it (a file cut short gives a run of
+    // NULs): its control characters are dropped, and an empty message says what such a failure means.
+    private static string Reason(string message)
+    {
+        var text = new string(message.Where(c => !char.IsControl(c)).ToArray()).Trim();
+        return text.Length > 0 ? text : "the data end early or are damaged";
     }
 
     /// <summary>One shared white pixel, for coloured rectangles.</summary>

@@ -45,6 +45,8 @@ public static class WavReader
             {
                 pcm = span.Slice(body, len);
                 havePcm = true;
+                // What is there still plays, but a sound cut short should not go silent without a word.
+                if (len < size) Log.Error($"Sound {name} is cut short: its data chunk holds {len} of its {size} bytes");
             }
             pos = body + len + (len & 1);
         }

@@ -100,7 +100,7 @@ public sealed class Title : SceneController<Title.Mode>
     }
 
     private static bool IsStartEntryEnabled(int index) =>
-        index != 1 || GlobalStates.gameSlot.GetGameHeader(GameSlot.AUTOSAVEDATA_SLOT) is { isSave: true };
+        index != 1 || GlobalStates.gameSlot.HasSave(GameSlot.AUTOSAVEDATA_SLOT);
 
     /// <summary>A choice box of term texts; a tap outside it chooses -1.</summary>
     private MsgBox? OpenMenu(string[] labels, Func<int, bool> isEnabled, Action<int> onSelect)
@@ -179,7 +179,11 @@ public sealed class Title : SceneController<Title.Mode>
         var states = new GameStates();
         yield return states.LoadCoroutine(GlobalStates.GetSlotFileName(slot));
         if (gameInput != null) gameInput.isEnabled = true;
-        if (!states.isLoaded) yield break;
+        if (!states.isLoaded)
+        {
+            GlobalStates.gameSlot.MarkUnreadable(slot);
+            yield break;
+        }
         GlobalStates.gameStates = states;
         ChangeScene(StorySceneName);
     }

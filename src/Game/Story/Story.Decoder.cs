@@ -60,7 +60,11 @@ public partial class Story
                 lines = 1;
             }
             var line = storyData.GetLine();
-            if (line == null) yield break;
+            if (line == null)
+            {
+                if (storyData.isChapterScript) LeaveScriptThatRanOut();
+                yield break;
+            }
             StoryData.SplitTag(line, out var tag, out var param);
             if (tag.Length == 0 || !commands.TryGetValue(tag, out var command)) continue;
             if (command.Kind == CommandKind.Ignored) continue;
@@ -85,6 +89,30 @@ public partial class Story
                     yield break;
             }
         }
+    }
+
+    /// <summary>
+    /// A chapter script that ran out instead of leaving would leave the player before a screen with nothing to do:
+    /// one error line (a missing script was reported by its loader already), then the way "&lt;END&gt;" goes.
+    /// </summary>
+    private void LeaveScriptThatRanOut()
+    {
+        var name = States.storyDataName;
+        if (storyData.scriptData != null)
+            Log.Error(HasCommands()
+                ? $"Story: script {name} ran out after its line {storyData.LineCount} without going on (cut short?); leaving the story"
+                : $"Story: {name} is no script: none of its {storyData.LineCount} lines is a command; leaving the story");
+        ChangeScene(commandTable["<END>"].Scene!(this));
+    }
+
+    private bool HasCommands()
+    {
+        for (var i = 0; i < storyData.LineCount; i++)
+        {
+            StoryData.SplitTag(storyData.GetLine(i), out var tag, out _);
+            if (tag.Length > 0 && commands.ContainsKey(tag)) return true;
+        }
+        return false;
     }
 
     /// <summary>Starts a handler routine; null (nothing to wait for) when the handler failed before its first step.</summary>

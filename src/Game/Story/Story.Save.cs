@@ -49,11 +49,32 @@ public partial class Story
         slot = Math.Clamp(slot, 0, AUTOSAVE_SLOT);
         var saved = false;
         // A routine of its own: should it fail unexpectedly, it ends with its error line and this one goes on.
-        yield return StartRoutine(SlotSave.SaveCoroutine(States, GlobalStates.gameSlot, slot, ok => saved = ok));
+        yield return StartRoutine(SlotSave.SaveCoroutine(States, GlobalStates.gameSlot, slot, ok => saved = ok,
+            GlobalStates.gameSlotScreenshot));
         if (saved && slot != AUTOSAVE_SLOT) PopupMessage.GetInstance()?.Show(GlobalStates.GetString("SAVE_MESSAGE") ?? "");
         yield return waitIcon.HideCoroutine(true);
         SetInputEnabled(true);
+        // The player chose the slot and expects the outcome; the automatic save fails with its log line only.
+        if (!saved && slot != AUTOSAVE_SLOT) ShowSaveFailedMessage();
         isSaving = false;
+    }
+
+    public const string SAVE_FAILED_LABEL = "SAVE_FAILED_MESSAGE";
+
+    /// <summary>
+    /// Tells the player in the message window that the save did not happen; the window closes on the player's tap
+    /// as any message does. Without a window or a text, or while the window shows something else, the save's error
+    /// line stands alone.
+    /// </summary>
+    private void ShowSaveFailedMessage()
+    {
+        var window = messageWindow.Alive() ? messageWindow : messageWindow = MessageWindow.GetInstance();
+        var text = GlobalStates.GetString(SAVE_FAILED_LABEL);
+        if (window == null || string.IsNullOrEmpty(text) || window.isShow) return;
+        // A listener left from a script's message would move the story on when this window closes.
+        window.OnClose.RemoveAllListeners();
+        window.Show(MessageWindow.Type.System, new List<List<string>> { new() { text } }, -1, true,
+            MessageArrow.ArrowType.None, 0, 0, true);
     }
 
     public IEnumerator<object?> LoadSlotCoroutine(int slot)
@@ -63,7 +84,11 @@ public partial class Story
         var loaded = new GameStates();
         yield return StartRoutine(loaded.LoadCoroutine(GlobalStates.GetSlotFileName(slot)));
         SetInputEnabled(true);
-        if (!loaded.isLoaded) yield break;
+        if (!loaded.isLoaded)
+        {
+            GlobalStates.gameSlot.MarkUnreadable(slot);
+            yield break;
+        }
         GlobalStates.gameStates = loaded;
         ChangeScene(SCENE_NAME);
     }

@@ -92,6 +92,7 @@ public partial class Story
         // A missing bundle has been reported by the loader already.
         if (request.asset == null && bundles.Exists(bundle)) Log.Error("Asset Load Error: " + dataName);
         storyData.SetScriptData(request.asset);
+        storyData.isChapterScript = true;
     }
 
     public void UnloadStoryAsset()

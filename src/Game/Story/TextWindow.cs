@@ -214,18 +214,42 @@ public sealed partial class TextWindow : Component
     }
 
     /// <summary>
+    /// How many laid-out lines one page can show, <see cref="TEXT_INTERVAL_Y"/> apart: those that begin above the
+    /// bottom edge of the screen, and never fewer than the text box holds (at least one). The window neither pages
+    /// nor scrolls, so the lines after them would never be seen.
+    /// </summary>
+    public int PageLines
+    {
+        get
+        {
+            if (textParentText == null) return 0;
+            var rect = textParentText.rectTransform;
+            var inBox = (int)(rect.size.Y / TEXT_INTERVAL_Y);
+            var corners = rect.GetWorldCorners();
+            var top = Math.Max(corners[1].Y, corners[2].Y);
+            var onScreen = top > 0f ? (int)MathF.Ceiling(Math.Min(top, ScreenLinesMax * TEXT_INTERVAL_Y) / TEXT_INTERVAL_Y) : 0;
+            return Math.Max(1, Math.Max(inBox, onScreen));
+        }
+    }
+
+    // The virtual screen's height in lines: a bound should the box sit oddly high.
+    private const int ScreenLinesMax = 16;
+
+    /// <summary>
     /// Lays the text out in the measuring element with the line-start rule and cuts it into one string per laid-out
-    /// line (null for a line without characters of its own).
+    /// line (null for a line without characters of its own), for the lines of one page (<see cref="PageLines"/>).
+    /// Only the page and the line after it are laid out, so a text of any length costs what the page shows.
     /// </summary>
     public List<string?> LayoutLines(string text)
     {
         var result = new List<string?>();
         if (textParentText == null) return result;
-        textParentText.text = text;
+        textParentText.text = PageText(text);
         Tools.Kinsoku(textParentText);
         var laid = textParentText.text;
         var layout = textParentText.lines;
-        for (var i = 0; i < layout.Count; i++)
+        var count = Math.Min(layout.Count, PageLines);
+        for (var i = 0; i < count; i++)
         {
             var s = layout[i].startCharIdx;
             if (s >= laid.Length) { result.Add(null); continue; }
@@ -238,5 +262,18 @@ public sealed partial class TextWindow : Component
         }
         textParentText.text = "";
         return result;
+    }
+
+    /// <summary>
+    /// The start of the text up to the end of the line after the page. The line-start rule only ever moves
+    /// characters to later lines and decides each break from the line that follows it, so the page's lines come out
+    /// as they would from the whole text.
+    /// </summary>
+    private string PageText(string text)
+    {
+        var lines = 0;
+        foreach (var line in TextLayout.LinesFrom(textParentText!, text, 0))
+            if (++lines > PageLines + 1) return text[..line.startCharIdx];
+        return text;
     }
 }

@@ -44,6 +44,26 @@ public sealed class SoundFileTests : EngineFixture
         Assert.Equal(0.5f, WavReader.Decode(cut, "s")!.length, 3);
     }
 
+    [Theory]
+    // bytes kept of a 1 s sound at 8000 Hz (a 44-byte header, then 16 000 bytes of samples)
+    [InlineData(60, 16)]
+    [InlineData(44 + 8000, 8000)]
+    public void A_wave_cut_short_plays_what_it_holds_and_says_so_in_one_line(int kept, int held)
+    {
+        var bytes = WavReader.Encode(AudioClip.Silent("s", 1f, 8000));
+        Log.Clear();
+        Assert.NotNull(WavReader.Decode(bytes[..kept], "se_cut"));
+        Assert.Equal($"Sound se_cut is cut short: its data chunk holds {held} of its 16000 bytes", Assert.Single(Log.Errors));
+    }
+
+    [Fact]
+    public void A_whole_wave_decodes_without_a_line()
+    {
+        Log.Clear();
+        Assert.NotNull(WavReader.Decode(WavReader.Encode(AudioClip.Silent("s", 0.5f, 8000)), "whole"));
+        Assert.Empty(Log.Errors);
+    }
+
     [Fact]
     public void OggDecodesToItsLengthAndChannels()
     {

@@ -67,6 +67,40 @@ public sealed class ImagingTests : EngineFixture
         Assert.Single(Log.Errors);
     }
 
+    public static TheoryData<string, byte[]> DamagedPictures
+    {
+        get
+        {
+            var png = ImageCodec.EncodePng(Texture.Solid(40, 30, Color.FromBytes(200, 40, 40)));
+            var data = new TheoryData<string, byte[]>
+            {
+                { "a PNG cut in half", png[..(png.Length / 2)] },
+                { "a PNG cut to 60 bytes", png[..60] },
+            };
+            // Runs of random bytes, some of which an older format without a signature would take for a picture.
+            var random = new Random(38);
+            for (var i = 0; i < 40; i++)
+            {
+                var bytes = new byte[random.Next(18, 2048)];
+                random.NextBytes(bytes);
+                data.Add($"random bytes {i}", bytes);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedPictures))]
+    public void A_damaged_picture_gives_no_texture_and_one_printable_line_that_names_it(string what, byte[] data)
+    {
+        Log.Clear();
+        Assert.Null(ImageCodec.Decode(data, "item001_icon"));
+        var line = Assert.Single(Log.Errors);
+        Assert.StartsWith("Picture item001_icon could not be decoded: ", line);
+        Assert.DoesNotContain("\\x", line);
+        Assert.True(line.Length > "Picture item001_icon could not be decoded: ".Length + 4, what);
+    }
+
     [Fact]
     public void BilinearUpscaleOfTwoPixelsInterpolatesBetweenCentres()
     {

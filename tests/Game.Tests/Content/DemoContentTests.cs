@@ -72,6 +72,7 @@ public class DemoContentTests : RuntimeFixture
     [InlineData("GAME_START_LOADGAME")]
     [InlineData("PUZZLE_COLLECTION")]
     [InlineData("SCENE_COLLECTION")]
+    [InlineData("SAVE_FAILED_MESSAGE")]
     public void Every_term_label_has_a_text(string label) =>
         Assert.NotEqual("", TextTable("etc_asset", "term_localize").GetText(label));
 

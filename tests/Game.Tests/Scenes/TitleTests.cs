@@ -167,6 +167,25 @@ public sealed class TitleTests : SceneFixture
         Assert.Same(states, GlobalStates.gameStates);
         Assert.Equal(3, states.GetFlag("current"));
         Assert.Equal(Title.SCENE_NAME, Engine.Scenes.ActiveSceneName);
+        // Once found unreadable, the automatic save is no longer offered, and the finding was logged once.
+        Assert.Single(Log.Errors, e => e.Contains("slot3.save is missing or damaged"));
+        title.OnButtonClick(Find("Button_GameStart"));
+        Assert.False(MenuEnabled(Menu!)[1]);
+    }
+
+    [Fact]
+    public void An_automatic_save_listed_by_the_header_whose_file_is_random_bytes_is_not_offered()
+    {
+        var table = new GameSlot();
+        table.SetGameHeader(GameSlot.AUTOSAVEDATA_SLOT, new GameSlot.GameHeader { isSave = true, chapter = 2 });
+        File.WriteAllBytes(SaveLoad2.GetFilePath(GlobalStates.SLOTHEADER_FILENAME), table.WriteToBuffer()!);
+        var noise = new byte[600];
+        new Random(38).NextBytes(noise);
+        File.WriteAllBytes(SaveLoad2.GetFilePath(GlobalStates.GetSlotFileName(GameSlot.AUTOSAVEDATA_SLOT)), noise);
+        var title = OpenTitle();
+        title.OnButtonClick(Find("Button_GameStart"));
+        Assert.False(MenuEnabled(Menu!)[1]);
+        Assert.Single(Log.Errors, e => e.Contains("slot3.save is missing or damaged"));
     }
 
     [Fact]

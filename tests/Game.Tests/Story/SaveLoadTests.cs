@@ -200,6 +200,42 @@ public class SaveLoadTests : StoryPanelFixture
         Assert.Null(GlobalStates.gameSlot.GetGameHeader(1));
     }
 
+    [Theory]
+    // slot, whether the player is told in the message window
+    [InlineData(0, true)]
+    [InlineData(StoryController.AUTOSAVE_SLOT, false)]
+    public void A_failed_slot_save_tells_the_player_in_the_message_window(int slot, bool told)
+    {
+        var story = Run("<FLAG>a,1");
+        AtomicFile.beforeReplace = path =>
+        {
+            if (path.EndsWith(".save", StringComparison.Ordinal)) throw new IOException("disk full");
+        };
+        Save(story, slot);
+        Headless.RunSeconds(MessageWindow.FADE_DURATION + 0.1f);
+
+        var window = MessageWindow.GetInstance()!;
+        Assert.Equal(told, window.isShow);
+        if (told) Assert.Equal(new[] { "セーブできませんでした" }, window.texts.Single());
+        Assert.Equal("", PopupMessage.GetInstance()!.text!.text);
+        Assert.False(story.isSaving);
+        Assert.True(story.gameInput!.isEnabled);
+    }
+
+    [Fact]
+    public void A_slot_file_that_does_not_load_is_logged_once_and_then_shows_as_empty()
+    {
+        var story = Run("<FLAG>a,1");
+        Save(story, 1);
+        File.WriteAllBytes(SlotPath(1), new byte[] { 7, 0, 0, 0, 0xFF, 0xFF, 0xFF });
+        Log.Clear();
+        var routine = story.StartRoutine(story.LoadSlotCoroutine(1));
+        Assert.True(Headless.RunUntil(() => routine.IsDone));
+        Assert.False(GlobalStates.gameSlot.HasSave(1));
+        Assert.Single(Log.Errors, e => e.Contains("slot1.save is missing or damaged"));
+        Assert.Equal(StoryController.Mode.Main, story.activeMode);
+    }
+
     private static void FailHeader(string path)
     {
         if (path.EndsWith(GlobalStates.SLOTHEADER_FILENAME, StringComparison.Ordinal)) throw new IOException("disk full");

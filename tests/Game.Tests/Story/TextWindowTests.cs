@@ -133,7 +133,7 @@ public class TextWindowTests : DialogueFixture
     }
 
     [Fact]
-    public void A_huge_text_with_a_line_start_mark_on_every_line_is_shown_whole_within_a_few_frames()
+    public void A_huge_text_with_a_line_start_mark_on_every_line_shows_its_first_page_within_a_few_frames()
     {
         var story = OpenStory("");
         var window = TextWindow.GetInstance()!;
@@ -146,11 +146,51 @@ public class TextWindowTests : DialogueFixture
         var frames = 0;
         while (story.activeMode != Game.Story.Story.Mode.InputWait && frames++ < 120) TapStage();
         Assert.Equal(Game.Story.Story.Mode.InputWait, story.activeMode);
-        Assert.Equal(text, Shown(window));
-        // A full stop never opens a line: each one sits on the line of the character before it.
+        var shown = Shown(window);
+        Assert.StartsWith(shown, text);
         var chars = Characters(window);
+        Assert.Equal(window.PageLines, chars.Select(c => c.textPosition.Y).Distinct().Count());
+        // A full stop never opens a line: each one sits on the line of the character before it.
         for (var i = 1; i < chars.Count; i++)
             if (chars[i].GetComponent<Text>()!.text == "。")
                 Assert.Equal(chars[i - 1].textPosition.Y, chars[i].textPosition.Y);
+    }
+
+    public static TheoryData<string, string> HugeTexts => new()
+    {
+        { "one paragraph of a million characters", new string('字', 1_000_000) },
+        { "a million characters with a line break every few", string.Concat(Enumerable.Repeat("あいう\\n", 200_000)) },
+        { "half a million line breaks", "始" + string.Concat(Enumerable.Repeat("\\n", 500_000)) + "末" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeTexts))]
+    public void A_text_of_a_million_characters_makes_only_the_characters_of_the_lines_the_screen_can_show(string what, string text)
+    {
+        var window = Window();
+        window.StartRoutine(window.SetTextCoroutine(Game.Core.Tables.TextDatas.SplitText(text), false));
+        var chars = Characters(window);
+        Assert.True(chars.Count <= window.PageLines * (PerLine(window) + 1), $"{what}: {chars.Count} characters made");
+        Assert.True(window.PageLines is >= 3 and <= 16, $"{window.PageLines} lines a page");
+        Assert.All(chars, c => Assert.True(c.textPosition.Y > -window.PageLines * TextWindow.TEXT_INTERVAL_Y));
+    }
+
+    [Fact]
+    public void The_lines_of_a_page_are_those_the_whole_text_would_give()
+    {
+        var window = Window();
+        var n = PerLine(window);
+        // Each line break falls where the line-start rule carries a character, also right after the page.
+        var line = new string('あ', n - 1) + "い。";
+        var text = string.Concat(Enumerable.Repeat(line, window.PageLines + 3));
+        var page = window.LayoutLines(text);
+        window.textParentText!.text = text;
+        Game.Core.Tools.Kinsoku(window.textParentText);
+        var whole = window.textParentText.text;
+        var wholeLines = window.textParentText.lines;
+        window.textParentText.text = "";
+        Assert.Equal(window.PageLines, page.Count);
+        for (var i = 0; i < page.Count; i++)
+            Assert.Equal(whole.Substring(wholeLines[i].startCharIdx, wholeLines[i + 1].startCharIdx - wholeLines[i].startCharIdx), page[i]);
     }
 }

@@ -21,6 +21,11 @@ public sealed class GameSlotScreenshot
 
     public Texture?[] screenshots = new Texture?[GameSlot.SAVE_MAX];
 
+    // A slot's picture and file from before the capture of a slot save that has not ended yet: the new picture
+    // belongs to the new save, so it stays only when that save is complete.
+    private readonly (bool Pending, SlotBackup.Result File, Texture? Picture)[] before =
+        new (bool, SlotBackup.Result, Texture?)[GameSlot.SAVE_MAX];
+
     /// <summary>True once <see cref="LoadAllCoroutine"/> has run to its end.</summary>
     public bool isLoaded;
 
@@ -47,11 +52,17 @@ public sealed class GameSlotScreenshot
 
     /// <summary>
     /// Crops the screen to 16:9, scales it to 368 x 208, keeps it as the slot's picture and writes its file.
-    /// A picture that cannot be made or written costs one error line and never stops the caller's save.
+    /// A picture that cannot be made or written costs one error line and never stops the caller's save. The picture
+    /// and file it replaces are kept aside until the save they go with has ended (<see cref="Commit"/> or
+    /// <see cref="Revert"/>), and a run that ends in between has the old file put back at the next start.
     /// </summary>
     public void CreateScreenShot(int slot, Texture screen)
     {
         if (!HasPicture(slot)) return;
+        // Without a usable folder there is no file to keep aside, and the write below reports the folder.
+        if (!before[slot].Pending)
+            before[slot] = (true, SaveLoad2.IsFolderUsable(out _) ? SlotBackup.Keep(GlobalStates.GetScreenshotFileName(slot))
+                : SlotBackup.Result.Failed, screenshots[slot]);
         try
         {
             var (x, y, width, height) = CropRect(screen.Width, screen.Height);
@@ -64,6 +75,30 @@ public sealed class GameSlotScreenshot
         {
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    /// <summary>The slot's save is complete: the new picture stays and the one it replaced is let go.</summary>
+    internal void Commit(int slot)
+    {
+        if (slot < 0 || slot >= GameSlot.SAVE_SLOT_MAX || !before[slot].Pending) return;
+        before[slot] = default;
+        SlotBackup.Drop(GlobalStates.GetScreenshotFileName(slot));
+    }
+
+    /// <summary>
+    /// The slot's save failed and the slot keeps its previous save: the previous picture comes back, in memory and on
+    /// disk; where the old file cannot come back, the new one is removed, so no picture shows beside a save it is not of.
+    /// </summary>
+    internal void Revert(int slot)
+    {
+        if (slot < 0 || slot >= GameSlot.SAVE_SLOT_MAX || !before[slot].Pending) return;
+        var (_, file, picture) = before[slot];
+        before[slot] = default;
+        var fileName = GlobalStates.GetScreenshotFileName(slot);
+        screenshots[slot] = picture;
+        if (file == SlotBackup.Result.Kept && SlotBackup.PutBack(fileName)) return;
+        // No copy of the old file was made, or it could not be put back: no file is better than the wrong one.
+        SaveLoad2.GetInstance().DeleteFile(fileName);
     }
 
     /// <summary>The centred 16:9 part of a screen, x and y from the bottom-left.</summary>

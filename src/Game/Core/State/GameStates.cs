@@ -23,6 +23,9 @@ public partial class GameStates
 
     /// <summary>The journal document known from the start.</summary>
     public const int FIRST_DOCUMENT = 9;
+    /// <summary>The story's chapters are numbered 1 to 5; 0 is a play-through that has not reached a chapter card.</summary>
+    public const int FIRST_CHAPTER = 1;
+    public const int LAST_CHAPTER = 5;
 
     /// <summary>The four character positions; Length counts the real ones.</summary>
     public enum ChrPos

@@ -99,7 +99,8 @@ public sealed class SaveLoad2 : Component
 
     /// <summary>
     /// Tidies what a run that ended during a save left behind: temporary files of unfinished writes are removed, and
-    /// a slot file kept aside while its header was written is put back, since that header never reached the disk.
+    /// a slot file (and a slot picture) kept aside while its save ran is put back, since that save's header never
+    /// reached the disk.
     /// </summary>
     internal static void RecoverLeftovers()
     {
@@ -110,8 +111,12 @@ public sealed class SaveLoad2 : Component
                 if (temp.EndsWith(AtomicFile.TEMP_SUFFIX, StringComparison.Ordinal)) File.Delete(temp);
             for (var slot = 0; slot < GameSlot.SAVE_MAX; slot++)
             {
-                var fileName = GlobalStates.GetSlotFileName(slot);
-                if (SlotBackup.PutBack(fileName)) Log.Warning($"SaveLoad2: {fileName} was put back: a save ended before its header was written");
+                // A slot's picture is kept aside from its capture on, so it comes back with the save it shows.
+                var files = slot < GameSlot.SAVE_SLOT_MAX
+                    ? new[] { GlobalStates.GetSlotFileName(slot), GlobalStates.GetScreenshotFileName(slot) }
+                    : new[] { GlobalStates.GetSlotFileName(slot) };
+                foreach (var fileName in files)
+                    if (SlotBackup.PutBack(fileName)) Log.Warning($"SaveLoad2: {fileName} was put back: a save ended before its header was written");
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -10,14 +10,18 @@ internal static class SlotSave
 {
     /// <summary>
     /// Writes the play-through into the slot (0 to 3) and updates and writes the header table; reports true only
-    /// when both files were written. Every failure has written one error line by the time the routine ends.
+    /// when both files were written. Every failure has written one error line by the time the routine ends. The
+    /// slot's new picture, when one was taken for this save, stays with the new save, or gives way to the old one
+    /// wherever the slot keeps its old save.
     /// </summary>
-    public static IEnumerator<object?> SaveCoroutine(GameStates states, GameSlot slots, int slot, Action<bool> done)
+    public static IEnumerator<object?> SaveCoroutine(GameStates states, GameSlot slots, int slot, Action<bool> done,
+        GameSlotScreenshot? pictures = null)
     {
         var fileName = GlobalStates.GetSlotFileName(slot);
         if (!SaveLoad2.IsFolderUsable(out var error))
         {
             Log.Error($"SaveSlot: {fileName} was not written: the save folder cannot be used: {error}");
+            pictures?.Revert(slot);
             done(false);
             yield break;
         }
@@ -29,15 +33,24 @@ internal static class SlotSave
         if (!slotWrite.isSaved)
         {
             SlotBackup.Drop(fileName);
+            pictures?.Revert(slot);
             done(false);
             yield break;
         }
 
         var previous = slots.GetGameHeader(slot);
+        var previousUnreadable = previous is { isSave: true } && !slots.HasSave(slot);
         slots.SetGameHeader(slot, RenewedHeader(previous, states.chapter));
         // Dropping the copy in the write's own step leaves no moment in which a quit finds a finished save with a
         // copy that the next start would put back.
-        var headerWrite = new FileRequest(GlobalStates.SLOTHEADER_FILENAME) { whenWritten = () => SlotBackup.Drop(fileName) };
+        var headerWrite = new FileRequest(GlobalStates.SLOTHEADER_FILENAME)
+        {
+            whenWritten = () =>
+            {
+                SlotBackup.Drop(fileName);
+                pictures?.Commit(slot);
+            },
+        };
         yield return slots.SaveCoroutine(headerWrite);
         if (headerWrite.isSaved)
         {
@@ -48,15 +61,19 @@ internal static class SlotSave
         }
         // The header on disk still describes the slot's previous file: give that file back. Where that cannot be
         // done, the new file stays and the new header, which lists it, stays in memory for the next header write.
-        switch (backup)
+        var oldSaveBack = backup switch
         {
-            case SlotBackup.Result.Kept:
-                if (SlotBackup.PutBack(fileName)) slots.SetGameHeader(slot, previous);
-                break;
-            case SlotBackup.Result.NoFile:
-                if (SaveLoad2.GetInstance().DeleteFile(fileName)) slots.SetGameHeader(slot, null);
-                break;
+            SlotBackup.Result.Kept => SlotBackup.PutBack(fileName),
+            SlotBackup.Result.NoFile => SaveLoad2.GetInstance().DeleteFile(fileName),
+            _ => false,
+        };
+        if (oldSaveBack)
+        {
+            slots.SetGameHeader(slot, backup == SlotBackup.Result.Kept ? previous : null);
+            if (previousUnreadable) slots.MarkUnreadable(slot);
+            pictures?.Revert(slot);
         }
+        else pictures?.Commit(slot);
         done(false);
     }
 

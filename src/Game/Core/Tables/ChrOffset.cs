@@ -5,6 +5,9 @@ public sealed class ChrOffset : TableReader
 {
     private const int FIELDS = 3;
 
+    private protected override TableField[] Fields { get; } =
+        { TableField.Named("picture file"), TableField.Number("x"), TableField.Number("y") };
+
 
     /// <summary>The offset of a picture, matched without folder, extension and letter case; (0, 0) when none.</summary>
     public Tools.IntPoint GetOffset(string? name)

@@ -5,6 +5,12 @@ public sealed class ItemList : TableReader
 {
     private const int FIELDS = 5;
 
+    private protected override TableField[] Fields { get; } =
+    {
+        TableField.Number("number"), TableField.Named("name label"),
+        TableField.OneOf("type", "0 (bag) or 1 (journal)", 0, 1), TableField.Named("picture"), TableField.Named("icon"),
+    };
+
     /// <summary>Where an obtained item goes.</summary>
     public enum ItemType
     {

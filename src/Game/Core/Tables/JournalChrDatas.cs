@@ -17,6 +17,9 @@ public sealed class JournalChrDatas : JournalTable<JournalChrDatas.JournalChrDat
 
     protected override int FieldCount => 4;
 
+    private protected override TableField[] Fields { get; } =
+        { TableField.Number("number"), TableField.Named("name label"), TableField.Named("picture"), TableField.Named("page label") };
+
     protected override int KeyOf(string[] fields) => TextLines.ReadInt(fields[0]);
 
     protected override JournalChrData Build(string[] f) =>

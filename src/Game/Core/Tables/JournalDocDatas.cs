@@ -17,6 +17,9 @@ public sealed class JournalDocDatas : JournalTable<JournalDocDatas.JournalDocDat
 
     protected override int FieldCount => 4;
 
+    private protected override TableField[] Fields { get; } =
+        { TableField.Number("number"), TableField.Named("picture"), TableField.Named("name label"), TableField.Named("page label") };
+
     protected override int KeyOf(string[] fields) => TextLines.ReadInt(fields[0]);
 
     protected override JournalDocData Build(string[] f) =>

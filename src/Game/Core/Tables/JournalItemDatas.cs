@@ -15,6 +15,12 @@ public sealed class JournalItemDatas : JournalTable<JournalItemDatas.JournalItem
 
     protected override int FieldCount => 5;
 
+    private protected override TableField[] Fields { get; } =
+    {
+        TableField.Unused("unused"), TableField.Named("picture"), TableField.Number("item number"),
+        TableField.Named("name label"), TableField.Named("page label"),
+    };
+
     protected override int KeyOf(string[] fields) => TextLines.ReadInt(fields[2]);
 
     protected override JournalItemData Build(string[] f) =>

@@ -5,6 +5,8 @@ public sealed class PuzzleList : TableReader
 {
     private const int FIELDS = 2;
 
+    private protected override TableField[] Fields { get; } = { TableField.Number("number"), TableField.Named("id") };
+
     /// <summary>One puzzle.</summary>
     public sealed class PuzzleData
     {

@@ -24,9 +24,16 @@ public sealed class StoryData
     /// <summary>Number of lines of the installed script.</summary>
     public int LineCount => lines.Length;
 
+    /// <summary>
+    /// True for a chapter script taken from the content, which always leaves by a command (another script, another
+    /// scene): running off its end means it was cut short, is no script or is missing. Cleared by every install.
+    /// </summary>
+    public bool isChapterScript;
+
     /// <summary>Installs a script (null for none) and puts the cursor on line 0; true when a script was given.</summary>
     public bool SetScriptData(TextAsset? asset)
     {
+        isChapterScript = false;
         scriptData = asset;
         lines = asset == null ? Array.Empty<string>() : TextLines.Split(asset.text).Select(l => l.Trim()).ToArray();
         labelLines = null;

@@ -30,6 +30,34 @@ public sealed class TextDatas
         labelDatas = label;
         labels = TextLines.Split(label?.text).Select(l => l.ToUpperInvariant()).ToArray();
         texts = null;
+        if (text != null && label != null) ReportOutOfStep(text, label);
+    }
+
+    /// <summary>
+    /// A label's text is found by the label's line number, so a label list shifted by a line makes every text show
+    /// another line's text without a word. One error line names the first place where the two lists part: a text
+    /// row whose index is not its line number, a count that differs, or a blank or repeated label.
+    /// </summary>
+    private void ReportOutOfStep(TextAsset text, TextAsset label)
+    {
+        var rows = 0;
+        string? problem = null;
+        foreach (var line in TextLines.Split(text.text))
+        {
+            var tab = line.IndexOf('\t');
+            if (tab < 0) continue;
+            if (problem == null && TextLines.ReadInt(line[..tab]) != rows)
+                problem = $"{text.name} row {rows + 1} carries the index {Log.Printable(line[..Math.Min(tab, 12)])} instead of {rows}";
+            rows++;
+        }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < labels.Length && problem == null; i++)
+        {
+            if (labels[i].Trim().Length == 0) problem = $"{label.name} row {i + 1} is blank";
+            else if (!seen.Add(labels[i])) problem = $"{label.name} row {i + 1} repeats the label {labels[i]}";
+        }
+        if (problem == null && labels.Length != rows) problem = $"{label.name} has {labels.Length} labels for {rows} texts";
+        if (problem != null) Log.Error($"Text table {text.name}: {problem}; its labels and texts are out of step");
     }
 
     /// <summary>True when both assets are present.</summary>

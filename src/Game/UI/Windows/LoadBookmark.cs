@@ -30,7 +30,7 @@ public sealed class LoadBookmark : Component
     public bool SetData(int slot, LoadWindow.Type type)
     {
         var header = GlobalStates.gameSlot.GetGameHeader(slot);
-        if (header is { isSave: true })
+        if (header != null && GlobalStates.gameSlot.HasSave(slot))
         {
             SetShown(noDataText, false);
             var local = SystemInfo.ToLocal(header.updateDateTime);
@@ -57,9 +57,14 @@ public sealed class LoadBookmark : Component
         return false;
     }
 
-    /// <summary>The term "LOAD_CHAPTER" with the chapter number; a broken format shows as it is, with one error line.</summary>
+    /// <summary>
+    /// The term "LOAD_CHAPTER" with the chapter number; a broken format shows as it is, with one error line. A number
+    /// outside the story's chapters (a save from before the first chapter card, from the debug menu, or a damaged
+    /// number) shows no chapter at all.
+    /// </summary>
     public static string ChapterText(int chapter)
     {
+        if (chapter < GameStates.FIRST_CHAPTER || chapter > GameStates.LAST_CHAPTER) return "";
         var format = GlobalStates.GetString("LOAD_CHAPTER") ?? "";
         try
         {

@@ -62,7 +62,6 @@ public class GameSlotTests
     [InlineData(2, 2)]
     [InlineData(4, 4)]
     [InlineData(9, 4)]
-    [InlineData(-3, 0)]
     public void CountDecidesHowManyHeadersAreRead(int count, int present)
     {
         var file = new Bytes().I32(3, count).B(0, 0, 0, 0).Padded(1024);
@@ -100,6 +99,101 @@ public class GameSlotTests
         Assert.False(new GameSlot().ReadFromBuffer(badTicks));
         var tooLate = new Bytes().I32(3, 4).B(1).I32(2).I64(Created.Ticks).I64(long.MaxValue).B(0, 0, 0).Padded(1024);
         Assert.False(new GameSlot().ReadFromBuffer(tooLate));
+    }
+
+    public static TheoryData<string, byte[]> DamagedHeaders => new()
+    {
+        { "all zeros", new byte[1024] },
+        { "a negative count", new Bytes().I32(3, -3).B(0, 0, 0, 0).Padded(1024) },
+        { "version 0", new Bytes().I32(0, 4).B(0, 0, 0, 0).Padded(1024) },
+        { "a later version", new Bytes().I32(4, 4).B(0, 0, 0, 0).Padded(1024) },
+        { "a negative version", new Bytes().I32(-1, 4).B(0, 0, 0, 0).Padded(1024) },
+        { "random bytes", RandomBytes(1024, seed: 38) },
+    };
+
+    private static byte[] RandomBytes(int length, int seed)
+    {
+        var data = new byte[length];
+        new Random(seed).NextBytes(data);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void A_header_whose_version_or_count_does_not_hold_reads_as_damaged(string damage, byte[] file)
+    {
+        var slots = new GameSlot();
+        Assert.False(slots.ReadFromBuffer(file), damage);
+        Assert.All(slots.gameHeaders, Assert.Null);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void A_damaged_header_that_parsed_before_no_longer_hides_the_intact_saves(string damage, byte[] header)
+    {
+        using var host = new StateHost();
+        File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME), header);
+        WriteSlot(host, 0, chapter: 2);
+        WriteSlot(host, 2, chapter: 5);
+
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+
+        Assert.False(slots.isLoaded, damage);
+        Assert.Equal(new[] { true, false, true, false }, Enumerable.Range(0, 4).Select(slots.HasSave));
+        Assert.Equal(5, slots.GetGameHeader(2)!.chapter);
+        Assert.Single(Log.Errors, e => e.Contains("slotheader.save is damaged; slots 0, 2 are listed from their files"));
+    }
+
+    [Fact]
+    public void A_sound_header_that_lists_a_slot_as_empty_lists_that_slot_from_its_intact_file()
+    {
+        using var host = new StateHost();
+        var table = new GameSlot();
+        table.SetGameHeader(0, new GameSlot.GameHeader { isSave = true, chapter = 1 });
+        File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME), table.WriteToBuffer()!);
+        WriteSlot(host, 0, chapter: 1);
+        WriteSlot(host, 1, chapter: 3);
+
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+
+        Assert.True(slots.isLoaded);
+        Assert.True(slots.HasSave(1));
+        Assert.Equal(3, slots.GetGameHeader(1)!.chapter);
+        Assert.Single(Log.Errors, e => e.Contains("slotheader.save lists them as empty; slots 1 are listed from their files"));
+    }
+
+    public static TheoryData<string, byte[]?> UnreadableSlotFiles => new()
+    {
+        { "random bytes", RandomBytes(300, seed: 3) },
+        { "cut short", new GameStates { chapter = 2 }.WriteToBuffer()![..40] },
+        { "empty", Array.Empty<byte>() },
+        { "missing", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableSlotFiles))]
+    public void A_listed_slot_whose_file_does_not_read_shows_as_empty_keeps_its_entry_and_logs_one_line(string damage, byte[]? file)
+    {
+        using var host = new StateHost();
+        var table = new GameSlot();
+        table.SetGameHeader(3, new GameSlot.GameHeader { isSave = true, chapter = 2 });
+        File.WriteAllBytes(host.PathOf(GlobalStates.SLOTHEADER_FILENAME), table.WriteToBuffer()!);
+        if (file != null) File.WriteAllBytes(host.PathOf(GlobalStates.GetSlotFileName(3)), file);
+
+        var slots = new GameSlot();
+        host.Run(slots.LoadCoroutine());
+        host.Run(slots.LoadCoroutine());
+
+        Assert.True(slots.isLoaded);
+        Assert.False(slots.HasSave(3), damage);
+        // The entry stays, so the next header write does not drop a save whose file may read again later.
+        Assert.True(slots.GetGameHeader(3)!.isSave);
+        Assert.Equal("GameSlot: slot3.save is missing or damaged and cannot be loaded; slot 3 shows as empty", Assert.Single(Log.Errors));
+
+        slots.SetGameHeader(3, new GameSlot.GameHeader { isSave = true });
+        Assert.True(slots.HasSave(3));
     }
 
     [Fact]

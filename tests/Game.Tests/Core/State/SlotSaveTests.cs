@@ -151,4 +151,76 @@ public sealed class SlotSaveTests : IDisposable
         Assert.Single(Log.Errors);
         Assert.Null(slots.GetGameHeader(SLOT));
     }
+
+    private readonly GameSlotScreenshot pictures = new();
+
+    private string PicturePath => host.PathOf(GlobalStates.GetScreenshotFileName(SLOT));
+
+    /// <summary>A slot save as the story makes it: the picture is taken first, then the files are written.</summary>
+    private bool SaveWithPicture(int flag, byte shade)
+    {
+        pictures.CreateScreenShot(SLOT, Texture.Solid(64, 36, Color.FromBytes(shade, shade, shade)));
+        var states = new GameStates();
+        states.SetFlag("a", flag);
+        var saved = (bool?)null;
+        host.Run(SlotSave.SaveCoroutine(states, slots, SLOT, ok => saved = ok, pictures));
+        return saved!.Value;
+    }
+
+    public static TheoryData<string[], bool> FailuresAndWhetherTheOldPictureFileComesBack => new()
+    {
+        { new[] { SLOT_FILE }, true },
+        { new[] { HEADER }, true },
+        // No copy of the old picture could be made: the slot shows no picture rather than the new one.
+        { new[] { COPY, SLOT_FILE }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailuresAndWhetherTheOldPictureFileComesBack))]
+    public void A_failed_save_leaves_the_slot_with_the_picture_of_the_save_it_kept(string[] failing, bool fileBack)
+    {
+        Assert.True(SaveWithPicture(flag: 1, shade: 40));
+        var oldPicture = pictures.screenshots[SLOT];
+        var oldFile = File.ReadAllBytes(PicturePath);
+
+        Fail(failing);
+        Assert.False(SaveWithPicture(flag: 2, shade: 220));
+
+        Assert.Equal(1, FlagIn(SlotPath));
+        Assert.Same(oldPicture, pictures.screenshots[SLOT]);
+        if (fileBack) Assert.Equal(oldFile, File.ReadAllBytes(PicturePath));
+        else Assert.False(File.Exists(PicturePath));
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void A_failed_first_save_leaves_the_slot_without_a_picture_and_a_complete_save_keeps_the_new_one()
+    {
+        Fail(HEADER);
+        Assert.False(SaveWithPicture(flag: 1, shade: 40));
+        Assert.Null(pictures.screenshots[SLOT]);
+        Assert.False(File.Exists(PicturePath));
+
+        AtomicFile.beforeReplace = null;
+        Assert.True(SaveWithPicture(flag: 2, shade: 220));
+        var picture = pictures.screenshots[SLOT]!;
+        Assert.Equal(220f / 255f, picture.GetPixel(10, 10).r, 0.02f);
+        Assert.True(File.Exists(PicturePath));
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void A_run_that_ended_during_a_save_gets_the_old_picture_back_with_the_old_save_at_the_next_start()
+    {
+        File.WriteAllBytes(SlotPath, new GameStates { label = "new" }.WriteToBuffer()!);
+        File.WriteAllBytes(SlotPath + COPY, new GameStates { label = "old" }.WriteToBuffer()!);
+        File.WriteAllBytes(PicturePath, new byte[] { 2 });
+        File.WriteAllBytes(PicturePath + COPY, new byte[] { 1 });
+
+        SaveLoad2.RecoverLeftovers();
+
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(PicturePath));
+        Assert.False(File.Exists(PicturePath + COPY));
+        Assert.False(File.Exists(SlotPath + COPY));
+    }
 }

@@ -75,6 +75,35 @@ public class LoadWindowTests : WindowFixture, IDisposable
     }
 
     [Theory]
+    // chapter in the header, chapter text shown
+    [InlineData(0, "")]
+    [InlineData(1, "第1章")]
+    [InlineData(5, "第5章")]
+    [InlineData(6, "")]
+    [InlineData(-1, "")]
+    [InlineData(int.MinValue, "")]
+    [InlineData(int.MaxValue, "")]
+    public void A_chapter_outside_the_story_s_chapters_shows_no_number(int chapter, string shown)
+    {
+        GlobalStates.gameSlot.gameHeaders[0]!.chapter = chapter;
+        var mark = Mark(Open(WindowType.Load), 0);
+        Assert.Equal(shown, mark.capterText!.text);
+        Assert.Equal("2026/03/05", Shown(mark.dateText));
+    }
+
+    [Theory]
+    [InlineData(WindowType.Load, "データがありません", false)]
+    [InlineData(WindowType.Save, "新しいデータ", true)]
+    public void A_slot_whose_file_was_found_unreadable_shows_as_empty(WindowType type, string noData, bool pressable)
+    {
+        GlobalStates.gameSlot.MarkUnreadable(2);
+        var window = Open(type);
+        var mark = Mark(window, 2);
+        Assert.Equal((noData, "-", "-"), (Shown(mark.noDataText), Shown(mark.dateText), Shown(mark.capterText)));
+        Assert.Equal(pressable, !window.bookmarkButtons[2]!.GetComponent<CustomButtonBase>()!.Disabled);
+    }
+
+    [Theory]
     [InlineData(WindowType.Load, 0)]
     [InlineData(WindowType.Save, 1)]
     [InlineData(WindowType.Save, 2)]
