@@ -25,7 +25,7 @@ public sealed class ReleasePositionWindowTests
     public void A_release_followed_at_once_by_motion_away_is_judged_where_the_button_went_up()
     {
         WindowProcess.Run(JOB);
-        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "window-" + JOB, FACTS_FILE)))!;
+        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(WindowProcess.FolderOf(JOB), FACTS_FILE)))!;
         Assert.True(facts.MenuOpened, $"the start menu did not open (gave up at stage {facts.GaveUpAtStage})");
         Assert.Equal(0, facts.Chosen);
         Assert.Equal(Opening.SCENE_NAME, facts.NextScene);
@@ -44,6 +44,8 @@ public sealed class ReleasePositionWindowTests
         var done = false;
         MsgBox? box = null;
         IEnumerator<int>? steps = null;
+        (int X, int Y) entryAt = default;
+        var pointerWaits = 0;
 
         game.FrameEnded += g =>
         {
@@ -76,15 +78,14 @@ public sealed class ReleasePositionWindowTests
                     menuOpened = true;
                     box.onSelect.AddListener(i => chosen = i);
                     var entry = box.GetButtonWithIndex(0)!;
-                    WindowPointer.MoveTo(g, WindowPointer.Centre(entry));
+                    entryAt = WindowPointer.MoveTo(g, WindowPointer.Centre(entry));
                     wait = 2;
                     stage = 3;
                     break;
-                case 3:
-                    var at = XnaMouse.GetState();
+                case 3 when WindowPointer.Arrived(entryAt, ref pointerWaits):
                     // All three reach the window before its next frame reads the input.
-                    SdlEvents.MouseButton(g.Window.Handle, true, at.X, at.Y);
-                    SdlEvents.MouseButton(g.Window.Handle, false, at.X, at.Y);
+                    SdlEvents.MouseButton(g.Window.Handle, true, entryAt.X, entryAt.Y);
+                    SdlEvents.MouseButton(g.Window.Handle, false, entryAt.X, entryAt.Y);
                     XnaMouse.SetPosition(4, 4);
                     wait = 60;
                     stage = 4;
