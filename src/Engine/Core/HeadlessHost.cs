@@ -17,9 +17,11 @@ public sealed class HeadlessHost
         AppPaths.PersistentDataPath = PersistentPath;
         Engine = new EngineHost(identity);
         Engine.Renderer = new SoftwareRenderer(Engine);
-        // Real-time waits advance with the frames, so that tests run them at the fixed step.
+        // Real-time waits advance with the frames, so that tests run them at the fixed step; the analytics check
+        // ends within the frame that starts it.
         var engine = Engine;
         RealTime.SetSource(() => engine.GameSeconds);
+        Analytics.CheckAtOnce = true;
     }
 
     /// <summary>The seed of the random numbers after <see cref="ResetProcessState"/>.</summary>

@@ -11,9 +11,21 @@ public static class Analytics
 
     private static readonly List<string> Sent = new();
 
+    /// <summary>
+    /// When true, as in headless runs, the readiness check is done before <see cref="CheckAndInitialize"/> returns,
+    /// so that a continuation asked to run synchronously runs at once on the caller: the events of a boot then
+    /// belong to the frame that booted, however busy the machine.
+    /// </summary>
+    public static bool CheckAtOnce { get; set; }
+
     /// <summary>Starts the client; the continuation runs on a worker thread with the readiness status.</summary>
     public static Task<bool> CheckAndInitialize()
     {
+        if (CheckAtOnce)
+        {
+            IsReady = true;
+            return Task.FromResult(true);
+        }
         return Task.Run(() =>
         {
             IsReady = true;

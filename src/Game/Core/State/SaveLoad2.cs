@@ -131,7 +131,7 @@ public sealed class SaveLoad2 : Component
         {
             if (task.IsCompletedSuccessfully && task.Result) Analytics.LogEvent(APP_OPEN_EVENT);
             else Log.Error("Analytics is not available: status " + (task.IsCompletedSuccessfully ? "NotReady" : task.Status.ToString()));
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Starts a write on this object and returns its outcome, which is done once the routine has ended.</summary>
