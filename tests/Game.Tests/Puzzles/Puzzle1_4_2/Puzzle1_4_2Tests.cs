@@ -167,6 +167,28 @@ public class Puzzle1_4_2Tests : PuzzleFixture
     }
 
     [Fact]
+    public void A_covered_slot_shows_its_item_s_outline_as_a_clue_and_once_filled_the_finished_scenery()
+    {
+        OpenAndPlay();
+        var set = Set(0).gameObject;
+        var cover = Set(0).concealItems[1]!;
+        var item = screen.items[1]!.GetComponent<Image>()!.sprite!;
+        var clue = cover.Find("Clue")!.GetComponent<Image>()!;
+        Assert.Equal(item.texture.Width, clue.sprite!.texture.Width);
+        Assert.True(clue.color.a > 0.3f, "the clue should show on the cloth");
+        var scenery = set.Find("Scenery1")!.GetComponent<Image>()!;
+        // The scenery lies under its cloth, hidden until the slot is filled.
+        Assert.True(set.Children.ToList().IndexOf(scenery.gameObject) < set.Children.ToList().IndexOf(cover));
+
+        Fill(0, 1);
+        Headless.RunSeconds(0.45f);
+        Assert.Equal(0f, cover.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(scenery.gameObject.activeInHierarchy);
+        Assert.Same(item, scenery.sprite);
+        Assert.Equal(1f, scenery.color.a);
+    }
+
+    [Fact]
     public void Overlapping_areas_are_judged_by_the_lower_index_and_an_inactive_area_is_skipped()
     {
         OpenAndPlay();
