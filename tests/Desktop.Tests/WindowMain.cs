@@ -43,6 +43,7 @@ public static class WindowMain
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_1"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_1", png, report),
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_2_a"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_2_a", png, report),
         [Chapter4PuzzleWindowTests.JOB_PREFIX + "Puzzle4_4"] = (png, report, _) => Chapter4PuzzleWindowTests.RunWindow("Puzzle4_4", png, report),
+        [BarClickWindowTests.JOB] = (png, report, _) => BarClickWindowTests.RunWindow(png, report),
         [TextViewerWindowTests.JOB] = (png, report, _) => TextViewerWindowTests.RunWindow(png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
