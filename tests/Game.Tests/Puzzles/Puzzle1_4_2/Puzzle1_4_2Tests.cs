@@ -189,6 +189,19 @@ public class Puzzle1_4_2Tests : PuzzleFixture
     }
 
     [Fact]
+    public void A_drop_counts_where_the_floating_picture_covers_the_area_beside_the_raised_point()
+    {
+        OpenAndPlay();
+        StartDrag(1);
+        var r = Template.Areas[0][1];
+        // The raised point lies 20 units right of the area's right edge, on bare stage; the picture reaches over it.
+        DropAt(new Vector2(Template.Stage.x + r.x + r.width + 20, Template.Stage.y + r.y + r.height / 2));
+        Assert.False(Set(0).hitTargets[1]!.activeSelf);
+        Headless.RunSeconds(0.45f);
+        Assert.Equal(3, screen.itemCount);
+    }
+
+    [Fact]
     public void Overlapping_areas_are_judged_by_the_lower_index_and_an_inactive_area_is_skipped()
     {
         OpenAndPlay();
