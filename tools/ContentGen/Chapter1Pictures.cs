@@ -54,6 +54,10 @@ public static class Chapter1Pictures
         {
             c.FillRect(20, 40, 80, 60, (90, 130, 170, 255));
             c.FillRect(460, 40, 80, 60, (90, 130, 170, 255));
+            // The shelf with the broken lantern's frame that Mina notices.
+            c.FillRect(110, 110, 70, 5, DarkWood);
+            Outline(c, 132, 86, 24, 24, (70, 60, 50, 255), 3);
+            c.FillRect(140, 80, 8, 6, (70, 60, 50, 255));
         }, glyphs));
         Put("s1-4", "s1-4-logs-01", Logs());
         Put("s1-4", "s1-4-stage-01", PuppetStage());
@@ -77,7 +81,12 @@ public static class Chapter1Pictures
         {
             c.FillRect(0, 100, 30, 150, Dark);
         }, glyphs));
-        Put("s1-6", "s1-6-portrait-01", Portrait((40, 30, 40)));
+        Put("s1-6", "s1-6-portrait-01", Portrait((40, 30, 40), c =>
+        {
+            // The name engraved on a plate under the picture, which the text reads.
+            c.FillRect(70, 232, 60, 22, (230, 200, 110, 255));
+            if (glyphs != null) glyphs.Draw(c, "カヨ", 100 - glyphs.Measure("カヨ", 16) / 2, 234, 16, (70, 50, 20));
+        }));
         Put("s1-6", "s1-6-board-01", StoneBoard());
         Put("s1-6", "s1-6-cabinet-01", Cabinet());
 
@@ -92,9 +101,16 @@ public static class Chapter1Pictures
         {
             c.FillRect(410, 40, 120, 110, (20, 25, 60, 255));
             c.FillCircle(480, 70, 10, (230, 230, 200, 255));
+            // The clock tower's shadow against the night sky.
+            c.FillRect(440, 90, 22, 60, (8, 8, 14, 255));
+            c.FillRect(436, 84, 30, 8, (8, 8, 14, 255));
         }, glyphs));
         Put("s1-8", "s1-8-clock-01", GreatClock());
-        Put("s1-8", "s1-8-portrait-01", Portrait((70, 60, 50)));
+        Put("s1-8", "s1-8-portrait-01", Portrait((70, 60, 50), c =>
+        {
+            // The pocket watch's chain from the breast pocket.
+            for (var i = 0; i < 8; i++) c.FillCircle(112 + i * 4, 170 + (i - 4) * (i - 4) / 3, 2, Brass);
+        }));
 
         // The scene collection's page of this chapter: the study with its shelf, trunk and window.
         Put("kivview", "kv-ch1-study-01", Study(glyphs));
@@ -270,7 +286,7 @@ public static class Chapter1Pictures
         return c;
     }
 
-    private static Canvas Portrait((byte R, byte G, byte B) dress)
+    private static Canvas Portrait((byte R, byte G, byte B) dress, Action<Canvas> details)
     {
         var c = new Canvas(200, 260);
         c.FillRect(0, 0, 200, 260, Brass);
@@ -281,6 +297,7 @@ public static class Chapter1Pictures
             var half = 30 + (y - 130) / 2;
             c.FillRect(100 - half, y, half * 2, 1, (dress.R, dress.G, dress.B, 255));
         }
+        details(c);
         return c;
     }
 
