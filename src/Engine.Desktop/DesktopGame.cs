@@ -10,6 +10,8 @@ namespace Engine.Desktop;
 /// The game updates every frame at its fixed step but the window is drawn only when the frame would show something
 /// new (or the window was exposed, resized or asked for a capture), so a still screen costs little. Minimised, the
 /// game is in the background: it hears the pause notice, neither updates nor draws, and sleeps until restored.
+/// A text the game asks the host to show opens in the window's own text viewer over the game, which takes the
+/// input until it is closed.
 /// </summary>
 public class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -20,6 +22,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
     private readonly DesktopInput input = new();
+    private readonly HostTextViewer viewer = new();
+    // The viewer's own input: while it is open the game's input hears nothing.
+    private readonly InputState viewerInput = new();
     private DesktopRenderer? renderer;
     private bool frameOpen;
     private bool unthrottled;
@@ -75,6 +80,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>True while the host's text viewer shows a text over the game.</summary>
+    public bool IsTextViewerOpen => viewer.IsOpen;
+
+    /// <summary>The lines the text viewer shows (wrapped), for tests.</summary>
+    public IReadOnlyList<string> TextViewerLines => viewer.Lines;
+
+    /// <summary>The text viewer's close button on the virtual screen (y up).</summary>
+    public static Rect TextViewerCloseButton => HostTextViewer.CloseButton;
+
     /// <summary>The window's renderer; null before the device exists.</summary>
     public DesktopRenderer? Renderer => renderer;
 
@@ -119,6 +133,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         renderer = new DesktopRenderer(GraphicsDevice);
         renderer.WarmUp(Font.Default);
         Host.Renderer = renderer;
+        HostActivity.ShowText = ShowText;
         UpdateScreenSize();
         start?.Invoke(Host);
     }
@@ -142,10 +157,23 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         if (inBackground) LeaveBackground();
         UpdateScreenSize();
         var pp = GraphicsDevice.PresentationParameters;
-        input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
-        DesktopDevices.Feed(Host, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        var viewing = viewer.IsOpen;
+        if (viewing)
+        {
+            input.Feed(viewerInput, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+            viewerInput.BeginFrame();
+            viewer.Update(viewerInput, Host, Microsoft.Xna.Framework.Input.Mouse.GetState().ScrollWheelValue);
+        }
+        else
+        {
+            input.Feed(Host.Input, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+            DesktopDevices.Feed(Host, pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        }
         var dt = unthrottled ? FixedStep : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
         Host.Update(dt);
+        viewer.AppendTo(Host.DrawList, Host);
+        // Opening, scrolling and closing the viewer change the picture without the game's drawing changing.
+        if (viewing || viewer.IsOpen) redraw = true;
         DesktopAudio.Update();
         frameOpen = true;
         base.Update(gameTime);
@@ -209,6 +237,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         if (open) FrameFinished();
     }
 
+    // The host's answer to a text the game opens: the viewer shows it until the player closes it.
+    private void ShowText(string name, string text)
+    {
+        viewer.Open(name, text, Microsoft.Xna.Framework.Input.Mouse.GetState().ScrollWheelValue);
+        redraw = true;
+    }
+
     private static void WarmUpText()
     {
         if (Font.Default is not { } font) return;
@@ -229,6 +264,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             renderer?.Dispose();
             renderer = null;
             if (Host.Renderer is DesktopRenderer) Host.Renderer = null;
+            if (HostActivity.ShowText == ShowText) HostActivity.ShowText = null;
         }
         base.Dispose(disposing);
     }

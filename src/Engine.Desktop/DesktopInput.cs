@@ -8,8 +8,10 @@ namespace Engine.Desktop;
 /// window's events in the order they happened, so a click or a key tap that goes down and up between two frames
 /// still reaches the engine (which holds such a press for one frame); a second press of a key within one frame, and
 /// a second event of a mouse button, wait for the next frame. Each mouse button event counts where it happened, not
-/// where the pointer is when the frame starts. The devices' polled state settles whatever the events left open. Mouse positions
-/// become window pixels with the origin at the bottom-left; keys are named after MonoGame's key names ("Space", "Z").
+/// where the pointer is when the frame starts. The devices' polled state settles whatever the events left open. The
+/// pointer's place comes from the window's motion events while the pointer is inside the window (the polled place
+/// otherwise). Mouse positions become window pixels with the origin at the bottom-left; keys are named after
+/// MonoGame's key names ("Space", "Z").
 /// </summary>
 public sealed class DesktopInput
 {
@@ -41,8 +43,11 @@ public sealed class DesktopInput
     public void Feed(InputState input, int windowWidth, int windowHeight, bool focused)
     {
         var mouse = Mouse.GetState();
-        var position = new System.Numerics.Vector2(mouse.X, windowHeight - mouse.Y);
-        input.RawMouseOverWindow = focused && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
+        // The window's own motion events give the pointer's place; the device's polled place is only the fallback,
+        // as it may stand still while a button is held and the pointer drags on.
+        var (mx, my) = events != null && events.TryGetPointer(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
+        var position = new System.Numerics.Vector2(mx, windowHeight - my);
+        input.RawMouseOverWindow = focused && mx >= 0 && my >= 0 && mx < windowWidth && my < windowHeight;
         if (!focused)
         {
             events?.ClearButtons();

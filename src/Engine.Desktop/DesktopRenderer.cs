@@ -192,10 +192,13 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         var h = down.Length();
         if (w < 1e-4f || h < 1e-4f) return false;
         var rotation = MathF.Atan2(across.Y, across.X);
-        // A mirrored mapping turns the down edge the other way round the across edge.
+        // A mirrored mapping turns the down edge the other way round the across edge. The batch always lays the
+        // picture's rows on the side its rotation calls down, so a mirrored picture is laid from its bottom-left
+        // corner with its rows flipped: it covers its own rectangle instead of the one beside it.
         var mirrored = across.X * down.Y - across.Y * down.X < 0;
+        var origin = mirrored ? bl : tl;
         Begin(c.Additive ? additive : normal);
-        batch.Draw(gpu, new Vector2(tl.X, tl.Y), srcRect, ToXna(c.Color), rotation, Vector2.Zero,
+        batch.Draw(gpu, new Vector2(origin.X, origin.Y), srcRect, ToXna(c.Color), rotation, Vector2.Zero,
             new Vector2(w / srcRect.Width, h / srcRect.Height), mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
         return true;
     }

@@ -5,8 +5,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Watches the window's own SDL events as they arrive: mouse button presses and releases in order (a quick click
-/// may go down and up between two frames, where a once-a-frame read of the button would miss it), and whether the
-/// window is minimised or was exposed. Without the SDL library the watch is simply off and nothing is reported.
+/// may go down and up between two frames, where a once-a-frame read of the button would miss it), where the pointer
+/// last moved inside the window (the device's polled position can stand still while a button is held), and whether
+/// the window is minimised or was exposed. Without the SDL library the watch is simply off and nothing is reported.
 /// </summary>
 internal sealed class WindowEvents : IDisposable
 {
@@ -14,9 +15,11 @@ internal sealed class WindowEvents : IDisposable
     public readonly record struct Button(string Name, bool Down, int X, int Y);
 
     private const int SdlWindowEvent = 0x200;
+    private const int SdlMouseMotion = 0x400;
     private const int SdlMouseButtonDown = 0x401;
     private const int SdlMouseButtonUp = 0x402;
     private const byte WindowShown = 1, WindowExposed = 3, WindowMinimized = 7, WindowMaximized = 8, WindowRestored = 9;
+    private const byte WindowLeave = 11;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -35,6 +38,7 @@ internal sealed class WindowEvents : IDisposable
     private readonly WatchCall? removeWatch;
     private readonly uint windowId;
     private bool exposed;
+    private (int X, int Y)? pointer;
 
     private WindowEvents(WatchCall add, WatchCall remove, uint windowId)
     {
@@ -110,6 +114,19 @@ internal sealed class WindowEvents : IDisposable
         lock (gate) buttons.Clear();
     }
 
+    /// <summary>
+    /// Where the pointer last moved or was pressed or released inside the window (window pixels, origin top-left);
+    /// false before the first such event and after the pointer has left the window.
+    /// </summary>
+    public bool TryGetPointer(out int x, out int y)
+    {
+        lock (gate)
+        {
+            (x, y) = pointer ?? (0, 0);
+            return pointer != null;
+        }
+    }
+
     /// <summary>True once after the window was exposed, shown or restored: what it showed may be gone.</summary>
     public bool TakeExposed()
     {
@@ -127,18 +144,27 @@ internal sealed class WindowEvents : IDisposable
         var type = Marshal.ReadInt32(e, 0);
         var window = (uint)Marshal.ReadInt32(e, 8);
         if (windowId != 0 && window != windowId) return 1;
-        if (type is SdlMouseButtonDown or SdlMouseButtonUp)
+        if (type == SdlMouseMotion)
+        {
+            lock (gate) pointer = (Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
+        }
+        else if (type is SdlMouseButtonDown or SdlMouseButtonUp)
         {
             var name = Marshal.ReadByte(e, 16) switch { 1 => "Mouse Left", 2 => "Mouse Middle", 3 => "Mouse Right", _ => null };
-            if (name != null)
-                lock (gate) buttons.Enqueue(new Button(name, type == SdlMouseButtonDown, Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24)));
+            var (x, y) = (Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
+            lock (gate)
+            {
+                pointer = (x, y);
+                if (name != null) buttons.Enqueue(new Button(name, type == SdlMouseButtonDown, x, y));
+            }
         }
         else if (type == SdlWindowEvent)
         {
             var what = Marshal.ReadByte(e, 12);
             lock (gate)
             {
-                if (what == WindowMinimized) Minimised = true;
+                if (what == WindowLeave) pointer = null;
+                else if (what == WindowMinimized) Minimised = true;
                 else if (what is WindowRestored or WindowMaximized or WindowShown) { Minimised = false; exposed = true; }
                 else if (what == WindowExposed) exposed = true;
             }

@@ -30,7 +30,7 @@ internal sealed class Chapter1PuzzleMoves
     };
 
     // The grid on which a search for an uncovered listed object probes the 1-2 picture, in layout units.
-    private const int ProbeStep = 8;
+    private const int ProbeStep = 4;
 
     private readonly Action<DesktopGame, Vector2> click;
     // A listed object clicked is passed over for a while, so that one that flies off is not clicked twice.

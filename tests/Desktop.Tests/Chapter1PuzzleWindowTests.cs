@@ -8,6 +8,7 @@ using Game.Core.State;
 using Game.Puzzles.Framework;
 using Xunit;
 using StoryController = Game.Story.Story;
+using T141 = Content.Puzzles.Puzzle1_4_1Template;
 using T143 = Content.Puzzles.Puzzle1_4_3Template;
 using T19 = Content.Puzzles.Puzzle1_9Template;
 
@@ -58,6 +59,7 @@ public sealed class Chapter1PuzzleWindowTests
                 Assert.True(wood.r > 0.45f && wood.r > wood.b + 0.2f, $"the log should show, was {wood}");
                 var sky = At(140 + 400, 36 + 20);
                 Assert.True(sky.b > 0.8f && sky.b > sky.r, $"the sky should show, was {sky}");
+                AssertMirroredMeters(Texture.Decode(File.ReadAllBytes(Path.Combine(folder, MIRRORED_FILE)), MIRRORED_FILE)!, run);
                 break;
             default:
                 // The juggler's red coat between the hands.
@@ -65,6 +67,33 @@ public sealed class Chapter1PuzzleWindowTests
                 Assert.True(coat.r > 0.65f && coat.g < 0.35f, $"the juggler should show, was {coat}");
                 break;
         }
+    }
+
+    public const string MIRRORED_FILE = "mirrored.png";
+
+    /// <summary>
+    /// In a mirrored blow the meter panel stands at the log's other end with its bars on it: the panel's dark ground
+    /// under the short bar, both bars' grey near their ends, and no panel one panel height above it.
+    /// </summary>
+    private static void AssertMirroredMeters(Texture frame, WindowReport run)
+    {
+        var window = T141.Window;
+        var centre = new Vector2(window.x + window.width - T141.PanelCentre.X, window.y - T141.PanelCentre.Y);
+        Color At(float x, float yDown)
+        {
+            var p = run.WorldToScreen(new Vector2(x, GlobalStates.VIRTUAL_SCREEN_HEIGHT - yDown));
+            return frame.GetPixel((int)p.X, (int)p.Y);
+        }
+        static bool Dark(Color c) => c.r < 0.2f && c.g < 0.2f && c.b < 0.2f;
+        var ground = At(centre.X, centre.Y + 48);
+        Assert.True(Dark(ground), $"the mirrored panel should show at its place, was {ground}");
+        foreach (var (name, half, y, _, _, _) in T141.Meters)
+        {
+            var bar = At(centre.X + half - 6, centre.Y - y);
+            Assert.True(!Dark(bar) && MathF.Abs(bar.r - bar.b) < 0.15f, $"{name}'s bar should lie on the mirrored panel, was {bar}");
+        }
+        var above = At(centre.X, centre.Y - T141.PanelSize.Y + 48);
+        Assert.False(Dark(above), $"no panel should show one panel height above its place, was {above}");
     }
 
     /// <summary>The child-process side: title, story, then the puzzle through the loader, played by clicks.</summary>
@@ -78,6 +107,7 @@ public sealed class Chapter1PuzzleWindowTests
         var wait = 0;
         var clicks = 0;
         var captured = false;
+        var mirroredCaptured = false;
         var moves = new Chapter1PuzzleMoves(Click);
         game.FrameEnded += g =>
         {
@@ -106,6 +136,13 @@ public sealed class Chapter1PuzzleWindowTests
                 captured = true;
                 WindowReport.From(g.Host).Save(report);
                 g.CaptureToPng(png);
+                return;
+            }
+            if (!mirroredCaptured && screen is Game.Puzzles.Puzzle1_4_1.Puzzle1_4_1 { isRev: true } blows
+                && Chapter1PuzzleMoves.Mode(screen) == "Main" && (blows.meterPanel?.GetComponent<CanvasGroup>()?.alpha ?? 0f) >= 1f)
+            {
+                mirroredCaptured = true;
+                g.CaptureToPng(Path.Combine(folder, MIRRORED_FILE));
                 return;
             }
             moves.Play(g, screen);

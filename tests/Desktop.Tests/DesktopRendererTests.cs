@@ -22,12 +22,27 @@ public sealed class DesktopRendererTests
     private const float ProbeLineX = 40, ProbeLineY = 300;
 
     private static DrawCommand Box(Color color, float x, float y, float w, float h, Texture? tex = null, bool additive = false,
-        float rotationDegrees = 0f)
+        float rotationDegrees = 0f, Vector2? scale = null)
     {
         var t = tex ?? Texture.White;
         // The rectangle is centred on its object, which sits at the rectangle's centre in world space.
-        var world = Matrix3x2.CreateRotation(rotationDegrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(x + w / 2, y + h / 2);
+        var world = Matrix3x2.CreateScale(scale ?? Vector2.One) * Matrix3x2.CreateRotation(rotationDegrees * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(x + w / 2, y + h / 2);
         return DrawCommand.Quad(t, new Rect(0, 0, t.Width, t.Height), new Rect(-w / 2, -h / 2, w, h), world, color, additive, null);
+    }
+
+    // Two by two: red top left, green top right, blue bottom left, yellow bottom right (rows count from the bottom).
+    private static readonly Texture Quarters = MakeQuarters();
+
+    private static Texture MakeQuarters()
+    {
+        var t = new Texture(2, 2);
+        t.SetPixel(0, 1, Red);
+        t.SetPixel(1, 1, Green);
+        t.SetPixel(0, 0, Blue);
+        t.SetPixel(1, 0, Yellow);
+        t.Apply();
+        return t;
     }
 
     internal static DrawList Scene(Texture target)
@@ -49,6 +64,10 @@ public sealed class DesktopRendererTests
         var width = TextLayout.Measure(font, ProbeLine, 0, ProbeLine.Length, ProbeSize);
         list.Add(DrawCommand.TextLine(ProbeLine, font, ProbeSize, new Rect(0, 0, width, font.LineHeight(ProbeSize)),
             Matrix3x2.CreateTranslation(ProbeLineX, ProbeLineY), Color.white, null));
+        // A picture of four colours mirrored left to right and one mirrored top to bottom: each stays on its own
+        // rectangle, its quarters swapped.
+        list.Add(Box(Color.white, 100, 420, 200, 100, Quarters, scale: new Vector2(-1, 1)));
+        list.Add(Box(Color.white, 350, 420, 200, 100, Quarters, scale: new Vector2(1, -1)));
         // Drawn past the virtual screen's edge: must not spill into the letterbox bar.
         list.Add(Box(Red, 0, -100, 200, 150));
         return list;
@@ -80,6 +99,14 @@ public sealed class DesktopRendererTests
             ("rotated bar, upper end", 1000, 480, Green),
             ("beside the rotated bar", 1080, 400, Grey),
             ("quad at the bottom edge", 100, 20, Red),
+            ("mirrored left to right, top left", 150, 495, Green),
+            ("mirrored left to right, top right", 250, 495, Red),
+            ("mirrored left to right, bottom left", 150, 445, Yellow),
+            ("mirrored left to right, bottom right", 250, 445, Blue),
+            ("above the mirrored picture", 200, 560, Grey),
+            ("mirrored top to bottom, top left", 400, 495, Blue),
+            ("mirrored top to bottom, bottom right", 500, 445, Green),
+            ("below the mirrored picture", 450, 380, Grey),
         };
         foreach (var (what, x, y, expected) in cases)
             AssertClose(expected, At(x, y), what);

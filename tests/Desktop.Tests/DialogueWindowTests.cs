@@ -32,14 +32,16 @@ public sealed class DialogueWindowTests
 
         // One drawn text per character of the page.
         Assert.Equal(BUTLER_LINE, string.Concat(run.Texts.Where(t => t.Length == 1)));
-        var window = At(new Vector2(40, 60));
+        // The window's left margin, beside its text, above the place the button bar keeps free.
+        var window = At(new Vector2(40, Content.Dialogue.DialogueTemplates.TEXT_WINDOW_BOTTOM + 50));
         Assert.True(window.r < 0.15f && window.g < 0.15f, $"the text window should be dark, was {window}");
         var sky = At(new Vector2(20, 620));
         Assert.True(sky.b > sky.r && sky.b > 0.2f, $"the gate's sky should be blue, was {sky}");
-        // The butler on the right in his blue coat, at full colour; Mina on the left, dimmed while he speaks.
-        var butler = At(new Vector2(898, 300));
+        // The butler on the right in his blue coat, at full colour; Mina on the left, dimmed while he speaks (both
+        // above the text window and its name plate).
+        var butler = At(new Vector2(898, 340));
         Assert.True(butler.b > 0.45f && butler.b > butler.r, $"the butler's coat should show, was {butler}");
-        var mina = At(new Vector2(238, 300));
+        var mina = At(new Vector2(238, 340));
         Assert.True(mina.r > mina.b && mina.r < 0.6f, $"Mina's dimmed red coat should show, was {mina}");
     }
 

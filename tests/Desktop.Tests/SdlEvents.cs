@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
-/// <summary>Puts events into the window's SDL queue as the system would: button presses and minimise/restore.</summary>
+/// <summary>Puts events into the window's SDL queue as the system would: pointer motion, button presses, keys and minimise/restore.</summary>
 internal static class SdlEvents
 {
     private const int SizeOfEvent = 56;
@@ -30,6 +30,15 @@ internal static class SdlEvents
         Marshal.WriteByte(e, 16, 1);
         Marshal.WriteByte(e, 17, (byte)(down ? 1 : 0));
         Marshal.WriteByte(e, 18, 1);
+        Marshal.WriteInt32(e, 20, x);
+        Marshal.WriteInt32(e, 24, y);
+    });
+
+    /// <summary>The pointer moving to a window pixel (origin top-left), as the window hears it; the device is not moved.</summary>
+    public static void MouseMotion(IntPtr window, int x, int y) => Push(e =>
+    {
+        Marshal.WriteInt32(e, 0, 0x400);
+        Marshal.WriteInt32(e, 8, (int)Call<WindowIdCall>("SDL_GetWindowID")(window));
         Marshal.WriteInt32(e, 20, x);
         Marshal.WriteInt32(e, 24, y);
     });

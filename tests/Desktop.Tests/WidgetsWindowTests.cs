@@ -50,7 +50,8 @@ public sealed class WidgetsWindowTests
         Assert.Equal(MsgBox.Mode.Main.ToString(), facts.BoxMode);
         Assert.Contains(WidgetsScene.QUESTION, run.Texts);
         Assert.All(WidgetsScene.Choices, c => Assert.Contains(c, run.Texts));
-        Assert.Equal(3, facts.GuideEntries);
+        // Only the confirm entry is shown: no key moves the selection or cancels the box.
+        Assert.Equal(1, facts.GuideEntries);
         Assert.Equal(facts.ExpectedGuideLabels, facts.GuideLabels);
         Assert.All(facts.GuideLabels, l => Assert.Contains(l, run.Texts));
     }
@@ -88,7 +89,7 @@ public sealed class WidgetsWindowTests
             captured = true;
             var row = ButtonGuide.GetInstance()?.guideParentTransform?.gameObject;
             var labels = row?.Children.Select(e => e.Find("Text")?.GetComponent<Text>()?.text ?? "").ToArray() ?? [];
-            var expected = new[] { "SELECT", "KETTEI", "BACK" }.Select(l => GlobalStates.GetString(l) ?? "").ToArray();
+            var expected = new[] { "KETTEI" }.Select(l => GlobalStates.GetString(l) ?? "").ToArray();
             var facts = new Facts(labels, expected, box!.activeMode.ToString(), row?.childCount ?? 0);
             File.WriteAllText(Path.Combine(Path.GetDirectoryName(png)!, FACTS_FILE), JsonSerializer.Serialize(facts));
             WindowReport.From(g.Host).Save(report);

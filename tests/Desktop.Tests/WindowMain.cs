@@ -47,6 +47,8 @@ public static class WindowMain
         [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_2"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_2", png, report),
         [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_6_a"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_6_a", png, report),
         [Chapter5PuzzleWindowTests.JOB_PREFIX + "Puzzle5_7"] = (png, report, _) => Chapter5PuzzleWindowTests.RunWindow("Puzzle5_7", png, report),
+        [BarClickWindowTests.JOB] = (png, report, _) => BarClickWindowTests.RunWindow(png, report),
+        [TextViewerWindowTests.JOB] = (png, report, _) => TextViewerWindowTests.RunWindow(png, report),
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 

@@ -45,6 +45,35 @@ public sealed class Canvas
                 if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r) Set(x, y, c);
     }
 
+    /// <summary>
+    /// Gives every clear pixel that is enclosed by the drawing (not reachable from the picture's edge through clear
+    /// pixels) the least alpha there is: the hole of a ring or a lens stays see-through, yet the pixel hit test,
+    /// which takes any alpha above zero, counts it as part of the thing, as a player does.
+    /// </summary>
+    public void FillHoles()
+    {
+        var outside = new bool[Width * Height];
+        var stack = new Stack<int>();
+        void Visit(int x, int y)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Height) return;
+            var i = y * Width + x;
+            if (outside[i] || Pixels[i * 4 + 3] != 0) return;
+            outside[i] = true;
+            stack.Push(i);
+        }
+        for (var x = 0; x < Width; x++) { Visit(x, 0); Visit(x, Height - 1); }
+        for (var y = 0; y < Height; y++) { Visit(0, y); Visit(Width - 1, y); }
+        while (stack.Count > 0)
+        {
+            var i = stack.Pop();
+            var (x, y) = (i % Width, i / Width);
+            Visit(x + 1, y); Visit(x - 1, y); Visit(x, y + 1); Visit(x, y - 1);
+        }
+        for (var i = 0; i < outside.Length; i++)
+            if (!outside[i] && Pixels[i * 4 + 3] == 0) Pixels[i * 4 + 3] = 1;
+    }
+
     /// <summary>Lays a colour over a pixel with a coverage of 0 to 255, keeping the more opaque alpha.</summary>
     public void Blend(int x, int y, (byte R, byte G, byte B) c, byte coverage)
     {

@@ -30,10 +30,15 @@ public static class Chapter1Pictures
 
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
-        void Put(string bundle, string name, Canvas c) => write(c, Path.Combine(desktop, bundle, name + "-l.png"));
+        void Put(string bundle, string name, Canvas c)
+        {
+            // A hole in a drawn thing (between the spokes of a wheel, inside a frame) is touched as part of it.
+            c.FillHoles();
+            write(c, Path.Combine(desktop, bundle, name + "-l.png"));
+        }
 
-        Put("s1-2", "s1-2-candlestand-01", CandleStand(lit: false, glyphs));
-        Put("s1-2", "s1-2-candlestand-02", CandleStand(lit: true, glyphs));
+        Put("s1-2", "s1-2-candlestand-01", CandleStand(lit: false));
+        Put("s1-2", "s1-2-candlestand-02", CandleStand(lit: true));
         Put("s1-2", "s1-2-garden-01", Scene("夜の庭", (10, 15, 35), (20, 40, 30), (15, 30, 20), c =>
         {
             for (var x = 30; x < BgW; x += 110) Tree(c, x, 250);
@@ -41,7 +46,7 @@ public static class Chapter1Pictures
         }, glyphs));
 
         Put("s1-3", "s1-3-study-01", Study(glyphs));
-        Put("s1-3", "s1-3-shelf-01", Shelf(glyphs));
+        Put("s1-3", "s1-3-shelf-01", Shelf());
         Put("s1-3", "s1-3-trunk-01", Trunk(open: false, glyphs));
         Put("s1-3", "s1-3-trunk-02", Trunk(open: true, glyphs));
 
@@ -49,20 +54,24 @@ public static class Chapter1Pictures
         {
             c.FillRect(20, 40, 80, 60, (90, 130, 170, 255));
             c.FillRect(460, 40, 80, 60, (90, 130, 170, 255));
+            // The shelf with the broken lantern's frame that Mina notices.
+            c.FillRect(110, 110, 70, 5, DarkWood);
+            Outline(c, 132, 86, 24, 24, (70, 60, 50, 255), 3);
+            c.FillRect(140, 80, 8, 6, (70, 60, 50, 255));
         }, glyphs));
-        Put("s1-4", "s1-4-logs-01", Logs(glyphs));
-        Put("s1-4", "s1-4-stage-01", PuppetStage(glyphs));
-        Put("s1-4", "s1-4-cups-01", Cups(glyphs));
+        Put("s1-4", "s1-4-logs-01", Logs());
+        Put("s1-4", "s1-4-stage-01", PuppetStage());
+        Put("s1-4", "s1-4-cups-01", Cups());
 
         Put("s1-5", "s1-5-room-01", Scene("客間", (60, 50, 80), (90, 80, 110), (60, 40, 40), c =>
         {
             c.FillRect(220, 40, 90, 80, (30, 40, 80, 255));
             c.FillRect(263, 40, 4, 80, DarkWood);
         }, glyphs));
-        Put("s1-5", "s1-5-bed-01", Bed(bell: true, glyphs));
-        Put("s1-5", "s1-5-bed-02", Bed(bell: false, glyphs));
-        Put("s1-5", "s1-5-cord-01", Cord(glyphs));
-        Put("s1-5", "s1-5-door-01", Door("扉", glyphs));
+        Put("s1-5", "s1-5-bed-01", Bed(bell: true));
+        Put("s1-5", "s1-5-bed-02", Bed(bell: false));
+        Put("s1-5", "s1-5-cord-01", Cord());
+        Put("s1-5", "s1-5-door-01", Door());
 
         Put("s1-6", "s1-6-gallery-01", Scene("回廊", (90, 80, 70), (130, 115, 95), (70, 60, 55), c =>
         {
@@ -72,28 +81,40 @@ public static class Chapter1Pictures
         {
             c.FillRect(0, 100, 30, 150, Dark);
         }, glyphs));
-        Put("s1-6", "s1-6-portrait-01", Portrait("カヨ", (40, 30, 40), glyphs));
-        Put("s1-6", "s1-6-board-01", StoneBoard(glyphs));
-        Put("s1-6", "s1-6-cabinet-01", Cabinet(glyphs));
+        Put("s1-6", "s1-6-portrait-01", Portrait((40, 30, 40), c =>
+        {
+            // The name engraved on a plate under the picture, which the text reads.
+            c.FillRect(70, 232, 60, 22, (230, 200, 110, 255));
+            if (glyphs != null) glyphs.Draw(c, "カヨ", 100 - glyphs.Measure("カヨ", 16) / 2, 234, 16, (70, 50, 20));
+        }));
+        Put("s1-6", "s1-6-board-01", StoneBoard());
+        Put("s1-6", "s1-6-cabinet-01", Cabinet());
 
         Put("s1-7", "s1-7-machine-01", Scene("機械室", (50, 45, 40), (80, 70, 60), (40, 35, 30), c =>
         {
             for (var i = 0; i < 5; i++) c.FillCircle(330 + i * 50, 60 + i % 2 * 30, 22, (100, 85, 50, 255));
         }, glyphs));
-        Put("s1-7", "s1-7-gears-01", Gears(glyphs));
-        Put("s1-7", "s1-7-pendulum-01", Pendulum(glyphs));
+        Put("s1-7", "s1-7-gears-01", Gears());
+        Put("s1-7", "s1-7-pendulum-01", Pendulum());
 
         Put("s1-8", "s1-8-hall-01", Scene("夜の広間", (15, 15, 35), (40, 35, 55), (30, 22, 20), c =>
         {
             c.FillRect(410, 40, 120, 110, (20, 25, 60, 255));
             c.FillCircle(480, 70, 10, (230, 230, 200, 255));
+            // The clock tower's shadow against the night sky.
+            c.FillRect(440, 90, 22, 60, (8, 8, 14, 255));
+            c.FillRect(436, 84, 30, 8, (8, 8, 14, 255));
         }, glyphs));
-        Put("s1-8", "s1-8-clock-01", GreatClock(glyphs));
-        Put("s1-8", "s1-8-portrait-01", Portrait("祖父", (70, 60, 50), glyphs));
+        Put("s1-8", "s1-8-clock-01", GreatClock());
+        Put("s1-8", "s1-8-portrait-01", Portrait((70, 60, 50), c =>
+        {
+            // The pocket watch's chain from the breast pocket.
+            for (var i = 0; i < 8; i++) c.FillCircle(112 + i * 4, 170 + (i - 4) * (i - 4) / 3, 2, Brass);
+        }));
 
         // The scene collection's page of this chapter: the study with its shelf, trunk and window.
         Put("kivview", "kv-ch1-study-01", Study(glyphs));
-        Put("kivview", "kv-ch1-shelf-01", Shelf(glyphs));
+        Put("kivview", "kv-ch1-shelf-01", Shelf());
         Put("kivview", "kv-ch1-trunk-01", Trunk(open: true, glyphs));
 
         foreach (var (bundle, items) in ShownItems)
@@ -129,12 +150,6 @@ public static class Chapter1Pictures
         c.FillCircle(x + 21, groundY - 80, 32, (25, 55, 35, 255));
     }
 
-    private static void Caption(Canvas c, Glyphs? glyphs, string text, int y, float size = 26)
-    {
-        if (glyphs == null) return;
-        var w = glyphs.Measure(text, size);
-        glyphs.Draw(c, text, (c.Width - w) / 2, y, size, (255, 255, 255));
-    }
 
     private static void Outline(Canvas c, int x, int y, int w, int h, (byte, byte, byte, byte) colour, int t = 4)
     {
@@ -144,7 +159,7 @@ public static class Chapter1Pictures
         c.FillRect(x + w - t, y, t, h, colour);
     }
 
-    private static Canvas CandleStand(bool lit, Glyphs? glyphs)
+    private static Canvas CandleStand(bool lit)
     {
         var c = new Canvas(80, 160);
         c.FillRect(10, 146, 60, 14, Brass);
@@ -156,11 +171,10 @@ public static class Chapter1Pictures
             c.FillCircle(40, 12, 9, (255, 200, 80, 255));
             c.FillCircle(40, 10, 4, (255, 250, 220, 255));
         }
-        glyphs?.Draw(c, "燭台", 12, 96, 24, (255, 255, 255));
         return c;
     }
 
-    private static Canvas Shelf(Glyphs? glyphs)
+    private static Canvas Shelf()
     {
         var c = new Canvas(260, 300);
         c.FillRect(0, 0, 260, 300, DarkWood);
@@ -171,7 +185,6 @@ public static class Chapter1Pictures
             c.FillRect(10, y + 60, 240, 8, Wood);
             for (var i = 0; i < 11; i++) c.FillRect(16 + i * 21, y + 4 + (i * 7 + row * 3) % 12, 17, 56 - (i * 7 + row * 3) % 12, spines[(i + row) % 4]);
         }
-        Caption(c, glyphs, "本棚", 130);
         return c;
     }
 
@@ -194,11 +207,10 @@ public static class Chapter1Pictures
             c.FillRect(180, 90, 40, 26, Paper);
             glyphs?.Draw(c, "三", 190, 90, 22, (40, 30, 30));
         }
-        Caption(c, glyphs, "トランク", 112, 24);
         return c;
     }
 
-    private static Canvas Logs(Glyphs? glyphs)
+    private static Canvas Logs()
     {
         var c = new Canvas(220, 160);
         for (var i = 0; i < 3; i++)
@@ -209,11 +221,10 @@ public static class Chapter1Pictures
                 c.FillCircle(x, y, 26, (150, 100, 55, 255));
                 c.FillCircle(x, y, 16, (200, 160, 110, 255));
             }
-        Caption(c, glyphs, "薪", 2, 28);
         return c;
     }
 
-    private static Canvas PuppetStage(Glyphs? glyphs)
+    private static Canvas PuppetStage()
     {
         var c = new Canvas(300, 240);
         c.FillRect(0, 0, 300, 240, (140, 30, 40, 255));
@@ -223,11 +234,10 @@ public static class Chapter1Pictures
         c.FillCircle(150, 110, 20, Paper);
         c.FillRect(138, 130, 24, 40, (70, 120, 190, 255));
         Outline(c, 0, 0, 300, 240, Brass, 6);
-        Caption(c, glyphs, "人形劇", 198);
         return c;
     }
 
-    private static Canvas Cups(Glyphs? glyphs)
+    private static Canvas Cups()
     {
         var c = new Canvas(240, 120);
         c.FillRect(0, 96, 240, 24, Wood);
@@ -240,11 +250,10 @@ public static class Chapter1Pictures
                 c.FillRect(x + inset, y, 56 - inset * 2, 1, (220, 220, 225, 255));
             }
         }
-        Caption(c, glyphs, "カップ", 0, 24);
         return c;
     }
 
-    private static Canvas Bed(bool bell, Glyphs? glyphs)
+    private static Canvas Bed(bool bell)
     {
         var c = new Canvas(360, 200);
         c.FillRect(0, 20, 30, 180, DarkWood);
@@ -252,22 +261,20 @@ public static class Chapter1Pictures
         c.FillRect(30, 150, 330, 30, (120, 100, 150, 255));
         c.FillRect(40, 70, 90, 40, Paper);
         if (bell) c.FillCircle(150, 80, 10, (210, 180, 40, 255));
-        Caption(c, glyphs, "ベッド", 108);
         return c;
     }
 
-    private static Canvas Cord(Glyphs? glyphs)
+    private static Canvas Cord()
     {
         var c = new Canvas(60, 300);
         c.FillRect(10, 0, 40, 16, Brass);
         c.FillRect(26, 16, 8, 220, (170, 40, 50, 255));
         c.FillRect(22, 236, 16, 10, (170, 40, 50, 255));
         for (var i = 0; i < 4; i++) c.FillRect(18 + i * 7, 246, 3, 20 + i % 2 * 8, (170, 40, 50, 255));
-        glyphs?.Draw(c, "紐", 14, 100, 30, (255, 255, 255));
         return c;
     }
 
-    private static Canvas Door(string label, Glyphs? glyphs)
+    private static Canvas Door()
     {
         var c = new Canvas(180, 300);
         c.FillRect(0, 0, 180, 300, (90, 60, 40, 255));
@@ -276,11 +283,10 @@ public static class Chapter1Pictures
         c.FillRect(20, 160, 60, 120, (110, 75, 50, 255));
         c.FillRect(100, 160, 60, 120, (110, 75, 50, 255));
         c.FillCircle(150, 150, 8, Brass);
-        Caption(c, glyphs, label, 130, 30);
         return c;
     }
 
-    private static Canvas Portrait(string label, (byte R, byte G, byte B) dress, Glyphs? glyphs)
+    private static Canvas Portrait((byte R, byte G, byte B) dress, Action<Canvas> details)
     {
         var c = new Canvas(200, 260);
         c.FillRect(0, 0, 200, 260, Brass);
@@ -291,11 +297,11 @@ public static class Chapter1Pictures
             var half = 30 + (y - 130) / 2;
             c.FillRect(100 - half, y, half * 2, 1, (dress.R, dress.G, dress.B, 255));
         }
-        Caption(c, glyphs, label, 206);
+        details(c);
         return c;
     }
 
-    private static Canvas StoneBoard(Glyphs? glyphs)
+    private static Canvas StoneBoard()
     {
         var c = new Canvas(300, 180);
         c.FillRect(0, 0, 300, 180, (120, 115, 110, 255));
@@ -305,11 +311,10 @@ public static class Chapter1Pictures
         // The hole where the gear goes.
         c.FillCircle(260, 130, 22, Dark);
         c.FillCircle(260, 130, 8, (80, 75, 70, 255));
-        Caption(c, glyphs, "石盤", 110);
         return c;
     }
 
-    private static Canvas Cabinet(Glyphs? glyphs)
+    private static Canvas Cabinet()
     {
         var c = new Canvas(280, 300);
         c.FillRect(0, 0, 280, 300, Wood);
@@ -321,7 +326,6 @@ public static class Chapter1Pictures
             c.FillRect(20, 160 + i * 64, 240, 52, DarkWood);
             c.FillCircle(140, 186 + i * 64, 6, Brass);
         }
-        Caption(c, glyphs, "飾り棚", 60);
         return c;
     }
 
@@ -336,28 +340,26 @@ public static class Chapter1Pictures
         c.FillCircle(cx, cy, r / 4, Dark);
     }
 
-    private static Canvas Gears(Glyphs? glyphs)
+    private static Canvas Gears()
     {
         var c = new Canvas(300, 300);
         Gear(c, 110, 110, 80, (150, 120, 60, 255));
         Gear(c, 220, 210, 56, (180, 150, 80, 255));
         Gear(c, 80, 240, 36, Brass);
-        Caption(c, glyphs, "歯車", 130);
         return c;
     }
 
-    private static Canvas Pendulum(Glyphs? glyphs)
+    private static Canvas Pendulum()
     {
         var c = new Canvas(160, 420);
         c.FillRect(60, 0, 40, 20, DarkWood);
         for (var y = 20; y < 340; y++) c.FillRect(76 + (y - 20) / 10, y, 8, 1, Brass);
         c.FillCircle(110, 360, 44, Brass);
         c.FillCircle(110, 360, 30, (230, 200, 110, 255));
-        Caption(c, glyphs, "振り子", 120, 24);
         return c;
     }
 
-    private static Canvas GreatClock(Glyphs? glyphs)
+    private static Canvas GreatClock()
     {
         var c = new Canvas(200, 480);
         c.FillRect(20, 0, 160, 480, (70, 45, 25, 255));
@@ -373,7 +375,6 @@ public static class Chapter1Pictures
         c.FillRect(45, 210, 110, 220, (45, 28, 15, 255));
         c.FillCircle(100, 380, 24, Brass);
         c.FillCircle(150, 320, 6, Brass);
-        Caption(c, glyphs, "大時計", 440, 24);
         return c;
     }
 }

@@ -15,15 +15,16 @@ public static class DialoguePictures
         ("shadow", "影", (40, 40, 50)),
     };
 
-    // Character pictures: file stem, label, body colour, smiling.
-    private static readonly (string File, string Label, (byte, byte, byte) Colour, bool Smile)[] Characters =
+    // Character pictures: file stem, body colour, smiling. A character is known by its colour and the name plate,
+    // so the picture carries no name of its own.
+    private static readonly (string File, (byte, byte, byte) Colour, bool Smile)[] Characters =
     {
-        ("chr_mina_01", "ミナ", (220, 90, 120), false),
-        ("chr_mina_02", "ミナ（笑）", (235, 120, 150), true),
-        ("chr_butler_01", "セバスチャン", (70, 90, 150), false),
-        ("chr_yu_01", "ユウ", (60, 150, 110), false),
-        ("chr_lady_01", "婦人", (90, 60, 110), false),
-        ("chr_shadow_01", "影", (40, 40, 50), false),
+        ("chr_mina_01", (220, 90, 120), false),
+        ("chr_mina_02", (235, 120, 150), true),
+        ("chr_butler_01", (70, 90, 150), false),
+        ("chr_yu_01", (60, 150, 110), false),
+        ("chr_lady_01", (90, 60, 110), false),
+        ("chr_shadow_01", (40, 40, 50), false),
     };
 
     // Backgrounds of the first script: script bundle, file stem, label, sky, ground.
@@ -44,8 +45,8 @@ public static class DialoguePictures
     {
         foreach (var (key, name, colour) in Speakers)
             write(NamePlate(name, colour, glyphs), Path.Combine(desktop, "story_asset", $"ui-talk-name-{key}-l.png"));
-        foreach (var (file, label, colour, smile) in Characters)
-            write(Character(label, colour, smile, glyphs), Path.Combine(desktop, "charactor", file + "-l.png"));
+        foreach (var (file, colour, smile) in Characters)
+            write(Character(colour, smile), Path.Combine(desktop, "charactor", file + "-l.png"));
         foreach (var (bundle, file, label, top, bottom) in Backgrounds)
             write(Background(label, top, bottom, glyphs), Path.Combine(desktop, bundle, file + "-l.png"));
         foreach (var (letter, dx, dy) in Arrows)
@@ -67,7 +68,7 @@ public static class DialoguePictures
         return c;
     }
 
-    private static Canvas Character(string label, (byte R, byte G, byte B) colour, bool smile, Glyphs? glyphs)
+    private static Canvas Character((byte R, byte G, byte B) colour, bool smile)
     {
         var c = new Canvas(320, 560);
         var body = (colour.R, colour.G, colour.B, (byte)255);
@@ -84,12 +85,6 @@ public static class DialoguePictures
         if (smile)
             for (var x = -18; x <= 18; x++) c.FillRect(160 + x, 160 - x * x / 30, 1, 3, (150, 50, 50, 255));
         else c.FillRect(146, 156, 28, 3, (150, 50, 50, 255));
-        if (glyphs != null)
-        {
-            var w = glyphs.Measure(label, 30);
-            c.FillRect(160 - w / 2 - 10, 470, w + 20, 44, (255, 255, 255, 220));
-            glyphs.Draw(c, label, 160 - w / 2, 474, 30, (30, 30, 30));
-        }
         return c;
     }
 

@@ -10,9 +10,9 @@ public static class InvestigationPictures
     {
         var script = Path.Combine(desktop, "s1-2");
         write(Hall(), Path.Combine(script, "s1-2-hall-01-l.png"));
-        write(Desk(glyphs), Path.Combine(script, "s1-2-desk-01-l.png"));
-        write(ClockCase(glyphs), Path.Combine(script, "s1-2-clockcase-01-l.png"));
-        write(Door(glyphs), Path.Combine(script, "s1-2-door-01-l.png"));
+        write(Desk(), Path.Combine(script, "s1-2-desk-01-l.png"));
+        write(ClockCase(), Path.Combine(script, "s1-2-clockcase-01-l.png"));
+        write(Door(), Path.Combine(script, "s1-2-door-01-l.png"));
     }
 
     /// <summary>The hall at half the screen's size: panelled walls over a dark floor and a dark shelf, dim enough for the objects to stand out.</summary>
@@ -30,7 +30,7 @@ public static class InvestigationPictures
         return c;
     }
 
-    private static Canvas Desk(Glyphs? glyphs)
+    private static Canvas Desk()
     {
         var c = new Canvas(240, 150);
         var wood = ((byte)120, (byte)75, (byte)40, (byte)255);
@@ -40,24 +40,23 @@ public static class InvestigationPictures
         c.FillRect(60, 52, 120, 40, (150, 100, 55, 255));
         c.FillCircle(120, 72, 5, (230, 200, 80, 255));
         c.FillRect(150, 0, 50, 20, (240, 235, 220, 255));
-        glyphs?.Draw(c, "机", 104, 100, 28, (255, 255, 255));
         return c;
     }
 
-    private static Canvas ClockCase(Glyphs? glyphs)
+    private static Canvas ClockCase()
     {
         var c = new Canvas(140, 320);
         c.FillRect(10, 0, 120, 320, (70, 45, 25, 255));
         c.FillCircle(70, 70, 50, (230, 220, 190, 255));
         c.FillRect(67, 30, 6, 42, (30, 20, 20, 255));
+        c.FillRect(70, 67, 32, 6, (30, 20, 20, 255));
         c.FillRect(30, 140, 80, 160, (50, 30, 15, 255));
         c.FillCircle(70, 220, 8, (10, 10, 10, 255));
         c.FillRect(67, 222, 6, 14, (10, 10, 10, 255));
-        glyphs?.Draw(c, "大時計", 34, 290, 24, (255, 255, 255));
         return c;
     }
 
-    private static Canvas Door(Glyphs? glyphs)
+    private static Canvas Door()
     {
         var c = new Canvas(180, 300);
         c.FillCircle(90, 90, 90, (90, 60, 40, 255));
@@ -65,7 +64,6 @@ public static class InvestigationPictures
         c.FillRect(20, 110, 60, 170, (110, 75, 50, 255));
         c.FillRect(100, 110, 60, 170, (110, 75, 50, 255));
         c.FillCircle(150, 200, 8, (220, 190, 80, 255));
-        glyphs?.Draw(c, "扉", 76, 60, 30, (255, 255, 255));
         return c;
     }
 }

@@ -57,12 +57,13 @@ public static class ItemPictures
         (59, "長針", (60, 60, 70)),
     };
 
+    // The journal's character cards, each in the colour of the character's own picture on the stage.
     private static readonly (int No, string Label, (byte, byte, byte) Colour)[] Characters =
     {
-        (1, "ミナ", (200, 90, 110)),
-        (2, "セバスチャン", (60, 60, 80)),
-        (3, "ユウ", (70, 130, 190)),
-        (5, "黒い服の婦人", (40, 30, 40)),
+        (1, "ミナ", (220, 90, 120)),
+        (2, "セバスチャン", (70, 90, 150)),
+        (3, "ユウ", (60, 150, 110)),
+        (5, "黒い服の婦人", (90, 60, 110)),
         (6, "カヨ夫人", (130, 60, 90)),
         (8, "影", (50, 50, 60)),
         (10, "時計守", (120, 100, 60)),

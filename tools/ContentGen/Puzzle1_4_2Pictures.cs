@@ -1,8 +1,9 @@
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of puzzle 1-4-2: the twelve tray pictures under the asset names of its file table (a coloured shape
-/// with its name), the cloth that covers an empty slot, and the three puppets.
+/// Placeholders of puzzle 1-4-2: the twelve tray pictures under the asset names of its file table (a coloured shape;
+/// the four of a set differ in shape, which the stage's covers show as their clue), the cloth that covers an empty
+/// slot, and the three puppets. No picture carries a name: a thing is known by its look.
 /// </summary>
 public static class Puzzle1_4_2Pictures
 {
@@ -27,15 +28,15 @@ public static class Puzzle1_4_2Pictures
         var bundle = Path.Combine(desktop, "puzzle1_4_2");
         for (var i = 0; i < TrayItems.Length; i++)
         {
-            var (file, label, colour) = TrayItems[i];
-            write(TrayItem(label, colour, i % 4, glyphs), Path.Combine(bundle, file + "-l.png"));
+            var (file, _, colour) = TrayItems[i];
+            write(TrayItem(colour, i % 4), Path.Combine(bundle, file + "-l.png"));
         }
-        foreach (var (file, label, colour) in Puppets) write(Puppet(label, colour, glyphs), Path.Combine(bundle, file + "-l.png"));
-        write(Cover(glyphs), Path.Combine(bundle, "puzzle1-4-2-cover-l.png"));
+        foreach (var (file, _, colour) in Puppets) write(Puppet(colour), Path.Combine(bundle, file + "-l.png"));
+        write(Cover(), Path.Combine(bundle, "puzzle1-4-2-cover-l.png"));
     }
 
-    /// <summary>A shape per slot (disc, diamond, square, ring) in the item's colour, clear around it, and its name.</summary>
-    private static Canvas TrayItem(string label, (byte R, byte G, byte B) colour, int shape, Glyphs? glyphs)
+    /// <summary>A shape per slot (disc, diamond, square, ring) in the item's colour on a darker stand, clear around it.</summary>
+    private static Canvas TrayItem((byte R, byte G, byte B) colour, int shape)
     {
         var c = new Canvas(110, 110);
         var fill = (colour.R, colour.G, colour.B, (byte)255);
@@ -54,15 +55,11 @@ public static class Puzzle1_4_2Pictures
                 if (inside) c.Set(x, y, fill);
             }
         c.FillRect(20, 90, 70, 18, edge);
-        if (glyphs != null)
-        {
-            var width = glyphs.Measure(label, 16);
-            glyphs.Draw(c, label, (110 - width) / 2, 90, 16, (255, 255, 255));
-        }
+        c.FillHoles();
         return c;
     }
 
-    private static Canvas Puppet(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs)
+    private static Canvas Puppet((byte R, byte G, byte B) colour)
     {
         var c = new Canvas(120, 220);
         c.FillRect(58, 0, 4, 40, (200, 200, 200, 255));
@@ -72,26 +69,16 @@ public static class Puzzle1_4_2Pictures
         c.FillRect(90, 96, 16, 60, (colour.R, colour.G, colour.B, 255));
         c.FillRect(36, 180, 16, 36, (60, 50, 40, 255));
         c.FillRect(68, 180, 16, 36, (60, 50, 40, 255));
-        if (glyphs != null)
-        {
-            var width = glyphs.Measure(label, 15);
-            glyphs.Draw(c, label, (120 - width) / 2, 124, 15, (255, 255, 255));
-        }
         return c;
     }
 
-    private static Canvas Cover(Glyphs? glyphs)
+    private static Canvas Cover()
     {
         var c = new Canvas(130, 130);
         for (var x = 0; x < 130; x++)
         {
             var shade = (byte)(110 + 30 * MathF.Sin(x / 5f));
             c.FillRect(x, 0, 1, 130, (shade, (byte)(shade / 2), 40, 255));
-        }
-        if (glyphs != null)
-        {
-            var width = glyphs.Measure("？", 56);
-            glyphs.Draw(c, "？", (130 - width) / 2, 30, 56, (255, 235, 180));
         }
         return c;
     }

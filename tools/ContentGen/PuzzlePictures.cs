@@ -1,36 +1,37 @@
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of puzzle 1-2's search picture (a room in three scenery layers and twenty labelled objects on
+/// Placeholders of puzzle 1-2's search picture (a room in three scenery layers and twenty objects on
 /// transparent ground, for the pixel hit test), the clear effect's word, the chapter title cards and the end card.
 /// </summary>
 public static class PuzzlePictures
 {
     private delegate void Shape(Canvas c, int w, int h);
 
-    // Object pieces: letter of the file, size, label, colour, shape. Their places are the puzzle's own table.
-    private static readonly (char Letter, int W, int H, string Label, Shape Draw)[] Items =
+    // Object pieces: letter of the file, size, shape (the search names them in its word list, never on the
+    // picture). Their places are the puzzle's own table.
+    private static readonly (char Letter, int W, int H, Shape Draw)[] Items =
     {
-        ('b', 70, 96, "ランプ", Lamp),
-        ('d', 48, 48, "指輪", Ring),
-        ('e', 84, 64, "オルゴール", MusicBox),
-        ('f', 44, 96, "羽根ペン", Quill),
-        ('g', 76, 54, "本", Book),
-        ('h', 84, 36, "眼鏡", Glasses),
-        ('i', 84, 104, "地球儀", Globe),
-        ('j', 84, 38, "鍵", Key),
-        ('k', 34, 140, "杖", Cane),
-        ('l', 72, 112, "花瓶", Vase),
-        ('m', 84, 58, "カップ", Teacup),
-        ('n', 32, 84, "ろうそく", Candle),
-        ('o', 84, 56, "手紙", Letter),
-        ('p', 74, 132, "傘", Umbrella),
-        ('q', 72, 58, "手袋", Gloves),
-        ('r', 92, 44, "靴", Shoes),
-        ('s', 124, 92, "絵画", Painting),
-        ('t', 92, 92, "時計", Clock),
-        ('u', 92, 124, "鳥かご", Birdcage),
-        ('v', 72, 60, "帽子", Hat),
+        ('b', 70, 96, Lamp),
+        ('d', 48, 48, Ring),
+        ('e', 84, 64, MusicBox),
+        ('f', 44, 96, Quill),
+        ('g', 76, 54, Book),
+        ('h', 84, 36, Glasses),
+        ('i', 84, 104, Globe),
+        ('j', 84, 38, Key),
+        ('k', 34, 140, Cane),
+        ('l', 72, 112, Vase),
+        ('m', 84, 58, Teacup),
+        ('n', 32, 84, Candle),
+        ('o', 84, 56, Letter),
+        ('p', 74, 132, Umbrella),
+        ('q', 72, 58, Gloves),
+        ('r', 92, 44, Shoes),
+        ('s', 124, 92, Painting),
+        ('t', 92, 92, Clock),
+        ('u', 92, 124, Birdcage),
+        ('v', 72, 60, Hat),
     };
 
     private static readonly string[] ChapterTitles =
@@ -44,8 +45,8 @@ public static class PuzzlePictures
         write(Room(), Path.Combine(puzzle, "puzzle-1-2-a-l.png"));
         write(Furniture(), Path.Combine(puzzle, "puzzle-1-2-c-l.png"));
         write(Curtains(), Path.Combine(puzzle, "puzzle-1-2-w-l.png"));
-        foreach (var (letter, w, h, label, draw) in Items)
-            write(Item(w, h, label, draw, glyphs), Path.Combine(puzzle, $"puzzle-1-2-{letter}-l.png"));
+        foreach (var (letter, w, h, draw) in Items)
+            write(Item(w, h, draw), Path.Combine(puzzle, $"puzzle-1-2-{letter}-l.png"));
         write(ClearWord(glyphs), Path.Combine(desktop, "story_asset_common", "ui-puzzle-clear-l.png"));
         for (var i = 0; i < ChapterTitles.Length; i++)
             write(ChapterCard(ChapterTitles[i], glyphs), Path.Combine(desktop, "actionchapter", $"Chapter_No_{i + 1}-l.png"));
@@ -102,17 +103,11 @@ public static class PuzzlePictures
         return c;
     }
 
-    private static Canvas Item(int w, int h, string label, Shape draw, Glyphs? glyphs)
+    private static Canvas Item(int w, int h, Shape draw)
     {
         var c = new Canvas(w, h);
         draw(c, w, h);
-        if (glyphs == null) return c;
-        // A label strip along the bottom keeps the placeholder legible.
-        var size = 13f;
-        var width = glyphs.Measure(label, size);
-        var x = Math.Max(0, (w - width) / 2);
-        c.FillRect(x - 2, h - 17, width + 4, 16, (255, 255, 255, 200));
-        glyphs.Draw(c, label, x, h - 17, size, (30, 20, 10));
+        c.FillHoles();
         return c;
     }
 

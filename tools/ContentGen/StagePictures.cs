@@ -9,26 +9,33 @@ public static class StagePictures
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
         var script = Path.Combine(desktop, "s1-1");
-        write(Vase((70, 120, 200), "花瓶", glyphs), Path.Combine(script, "s1-1-vase-01-l.png"));
-        write(Vase((200, 90, 70), "割れた花瓶", glyphs), Path.Combine(script, "s1-1-vase-02-l.png"));
-        write(Letter(glyphs), Path.Combine(script, "s1-1-letter-01-l.png"));
-        write(ClockCloseUp(glyphs), Path.Combine(script, "s1-1-clock-02-l.png"));
+        write(Vase((70, 120, 200), broken: false), Path.Combine(script, "s1-1-vase-01-l.png"));
+        write(Vase((200, 90, 70), broken: true), Path.Combine(script, "s1-1-vase-02-l.png"));
+        write(Letter(), Path.Combine(script, "s1-1-letter-01-l.png"));
+        write(ClockCloseUp(), Path.Combine(script, "s1-1-clock-02-l.png"));
         write(Veil(), Path.Combine(desktop, "dreamtime", "dreamtime-veil-l.png"));
     }
 
-    /// <summary>A round-bellied vase on a transparent ground: only its own pixels answer touches.</summary>
-    private static Canvas Vase((byte R, byte G, byte B) colour, string label, Glyphs? glyphs)
+    /// <summary>
+    /// A round-bellied vase on a transparent ground: only its own pixels answer touches. The broken one has a chip
+    /// out of its rim and a crack down its neck.
+    /// </summary>
+    private static Canvas Vase((byte R, byte G, byte B) colour, bool broken)
     {
         var c = new Canvas(120, 180);
         var body = (colour.R, colour.G, colour.B, (byte)255);
         c.FillCircle(60, 115, 55, body);
         c.FillRect(40, 20, 40, 60, body);
         c.FillRect(30, 10, 60, 14, body);
-        glyphs?.Draw(c, label, 14, 100, 18, (255, 255, 255));
+        if (broken)
+        {
+            c.FillRect(70, 10, 20, 8, (0, 0, 0, 0));
+            for (var y = 18; y < 100; y++) c.FillRect(46 + (y / 6 % 2) * 4, y, 2, 1, (60, 25, 20, 255));
+        }
         return c;
     }
 
-    private static Canvas Letter(Glyphs? glyphs)
+    private static Canvas Letter()
     {
         var c = new Canvas(160, 110);
         c.FillRect(0, 0, 160, 110, (240, 230, 200, 255));
@@ -38,11 +45,10 @@ public static class StagePictures
             c.FillRect(159 - x, x * 55 / 80, 1, 3, (160, 130, 90, 255));
         }
         c.FillCircle(80, 60, 12, (170, 30, 40, 255));
-        glyphs?.Draw(c, "手紙", 56, 78, 22, (60, 40, 30));
         return c;
     }
 
-    private static Canvas ClockCloseUp(Glyphs? glyphs)
+    private static Canvas ClockCloseUp()
     {
         var c = new Canvas(568, 320);
         c.VerticalGradient((80, 60, 40), (40, 30, 20));
@@ -55,7 +61,6 @@ public static class StagePictures
         }
         c.FillRect(281, 80, 6, 82, (30, 20, 20, 255));
         c.FillRect(284, 157, 60, 6, (30, 20, 20, 255));
-        glyphs?.Draw(c, "大時計の文字盤", 12, 8, 24, (255, 255, 255));
         return c;
     }
 

@@ -95,10 +95,13 @@ public static class DialogueTemplates
         return obj;
     }
 
-    /// <summary>The text window along the bottom of the screen.</summary>
+    /// <summary>The text window's bottom edge: just above the button bar, which may show under a text.</summary>
+    public const float TEXT_WINDOW_BOTTOM = Content.Story.PanelTemplates.BAR_BOTTOM + Content.Story.PanelTemplates.BAR_BUTTON_SIZE + 8f;
+
+    /// <summary>The text window near the bottom of the screen, clear of the button bar's buttons.</summary>
     public static TextWindow BuildTextWindow(SceneObject parent)
     {
-        var obj = Box("TextWindow", parent, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(1100, 180));
+        var obj = Box("TextWindow", parent, new Vector2(0.5f, 0f), new Vector2(0, TEXT_WINDOW_BOTTOM), new Vector2(1100, 180));
         obj.AddComponent<Image>().sprite = Picture("ui-talk-window-l");
         obj.AddComponent<CanvasGroup>().alpha = 0f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.Dialogue;
 using Engine;
+using Game.Core;
 using Game.Core.Effects;
 using Game.Core.Input;
 using Game.Puzzles.Puzzle1_4_2;
@@ -98,24 +99,44 @@ public static class Puzzle1_4_2Template
         for (var i = 0; i < 4; i++)
         {
             var r = Areas[p][i];
+            var item = Picture(BUNDLE, screen.itemsFileName[p, i]);
             var area = Box("HitTarget" + i, set, r.x, r.y, r.width, r.height);
             var ghost = area.AddComponent<Image>();
-            ghost.sprite = Picture(BUNDLE, screen.itemsFileName[p, i]);
+            ghost.sprite = item;
             ghost.color = new Color(1f, 1f, 1f, 0.35f);
             ghost.preserveAspect = true;
             phase.hitTargets[i] = area;
             // In the first set the puppets themselves answer slots 0 and 2: those have no cover.
             if (p == 0 && (i == 0 || i == 2)) continue;
+            // The finished scenery waits under the cloth, which fades away when its item is brought.
+            var scenery = Box("Scenery" + i, set, r.x, r.y, r.width, r.height).AddComponent<Image>();
+            scenery.sprite = item;
+            scenery.preserveAspect = true;
             var cover = Box("Conceal" + i, set, r.x, r.y, r.width, r.height);
             cover.AddComponent<Image>().sprite = Picture(BUNDLE, COVER_PICTURE);
             cover.AddComponent<CanvasGroup>();
             cover.AddComponent<TweenObject>();
+            if (item != null) Clue(cover, item);
             phase.concealItems[i] = cover;
         }
         phase.hint = BuildHint(set, p);
         set.AddComponent(phase);
         return phase;
     }
+
+    /// <summary>The outline of what goes into a covered slot, shown light on its cloth: the clue to which item fits.</summary>
+    private static void Clue(SceneObject cover, Sprite item)
+    {
+        var clue = Box("Clue", cover, CLUE_MARGIN, CLUE_MARGIN, cover.rect.size.X - 2 * CLUE_MARGIN, cover.rect.size.Y - 2 * CLUE_MARGIN)
+            .AddComponent<Image>();
+        clue.sprite = Tools.CreateMaskSprite(item, ClueColour);
+        clue.color = new Color(1f, 1f, 1f, CLUE_ALPHA);
+        clue.preserveAspect = true;
+    }
+
+    private const float CLUE_MARGIN = 14f;
+    private const float CLUE_ALPHA = 0.55f;
+    private static readonly Color ClueColour = new(1f, 0.92f, 0.75f, 1f);
 
     /// <summary>A glow over the set's areas that pulses while the set waits for its items.</summary>
     private static SceneObject BuildHint(SceneObject set, int p)

@@ -23,6 +23,9 @@ public static class PuzzleSelectSceneTemplate
     public static readonly Vector2 ButtonSize = new(220, 132);
     public static readonly Vector2 NumberSize = new(64, 40);
     public static readonly Vector2 DigitSize = new(40, 56);
+    public static readonly Vector2 ArrowSize = new(60, 120);
+    public const float ARROW_MARGIN = 12f;
+    public const float COLUMN_GAP = 28f;
 
     /// <summary>The page digit picture of page number n (1-based).</summary>
     public static string PageDigitAsset(int n) => $"title-bonus-page-{n}-l";
@@ -51,14 +54,15 @@ public static class PuzzleSelectSceneTemplate
         for (var i = 0; i < buttons.Length; i++)
         {
             var (col, row) = (i % COLUMNS, i / COLUMNS);
-            var position = new Vector2((col - (COLUMNS - 1) / 2f) * (ButtonSize.X + 36), 80 - row * (ButtonSize.Y + 40));
+            var position = new Vector2((col - (COLUMNS - 1) / 2f) * (ButtonSize.X + COLUMN_GAP), 80 - row * (ButtonSize.Y + 40));
             buttons[i] = GridButton($"{PuzzleSelect.BUTTON_PREFIX}{i + 1:00}", grid, position, root, select);
         }
         select.selectButtons = buttons;
         select.selectButtonParent = grid;
 
-        select.prevPageButton = TextButton(PuzzleSelect.PREV_BUTTON, "＜", root, new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(72, 120), root, select);
-        select.nextPageButton = TextButton(PuzzleSelect.NEXT_BUTTON, "＞", root, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(72, 120), root, select);
+        // The page arrows stand in the margins beside the grid, clear of the outer columns' cards.
+        select.prevPageButton = TextButton(PuzzleSelect.PREV_BUTTON, "＜", root, new Vector2(0f, 0.5f), new Vector2(ARROW_MARGIN, 0), ArrowSize, root, select);
+        select.nextPageButton = TextButton(PuzzleSelect.NEXT_BUTTON, "＞", root, new Vector2(1f, 0.5f), new Vector2(-ARROW_MARGIN, 0), ArrowSize, root, select);
         TextButton(PuzzleSelect.BACK_BUTTON, "タイトルへ", root, new Vector2(0f, 0f), new Vector2(24, 24), new Vector2(200, 60), root, select);
 
         var page = WindowParts.Box("PageNumber", root, new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(160, DigitSize.Y));

@@ -51,7 +51,12 @@ public static class ButtonGuideTemplate
         row.AddComponent<TweenObject>();
         row.AddComponent(new LayoutGroup { spacing = 12f, childAlignment = TextAnchor.MiddleRight, fitToContent = true });
 
-        var guide = new ButtonGuide { buttonGuidePrefab = EntryPrefab, guideParentTransform = row.rect };
+        // Of the guide's entries only the choice box's confirm is bound to a key (see the box's template); nothing
+        // moves a box's selection or cancels it by a key, so those entries are not shown.
+        var guide = new ButtonGuide
+        {
+            buttonGuidePrefab = EntryPrefab, guideParentTransform = row.rect, keyIcons = new[] { ButtonGuide.GuideIcon.Enter },
+        };
         for (var i = 0; i < guide.iconSprites.Length; i++)
             guide.iconSprites[i] = Bundles.Loader.LoadAsset<Sprite>(DialogueTemplates.COMMON_BUNDLE, IconAsset(i));
         for (var i = 0; i < guide.iconSprites.Length; i++) Bundles.Loader.Release(DialogueTemplates.COMMON_BUNDLE);

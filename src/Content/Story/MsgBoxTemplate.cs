@@ -8,7 +8,8 @@ namespace Content.Story;
 
 /// <summary>
 /// The choice box that the story holds: a dimmed full-screen hit area, a window sized to a column of text lines and
-/// buttons, and the line and button templates. Its buttons sit in a higher dispatcher order than its own area.
+/// buttons, and the line and button templates. Its buttons sit in a higher dispatcher order than its own area, and
+/// the confirm button is bound to the box's own confirmation.
 /// </summary>
 public static class MsgBoxTemplate
 {
@@ -79,6 +80,8 @@ public static class MsgBoxTemplate
             msgBoxButtonPrefab = ButtonPrefab,
         };
         root.AddComponent(box);
+        // The confirm button (the pad's circle; Z, Enter or Space) confirms the box's first button, as its guide says.
+        root.AddComponent<MsgBoxEnterKey>();
         return root;
     });
 }

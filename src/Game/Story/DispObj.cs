@@ -154,7 +154,15 @@ public sealed class DispObj : Component
 
     private void SetAlpha(float alpha) => GroupAlpha.Set(gameObject, alpha);
 
-    public bool Contains()
+    /// <summary>Whether the pointer of this frame touches the object (see <see cref="Contains(Vector2)"/>).</summary>
+    public bool Contains() =>
+        Contains((gameInput ??= GameInput.GetInstance())?.mousePosition.ToVector2() ?? Vector2.Zero);
+
+    /// <summary>
+    /// Whether a screen point touches the object: a shown, enabled picture where it is drawn (its pixels), an
+    /// ellipse or area by its collision shape; never an animated object, a leaving one or a picture that never loaded.
+    /// </summary>
+    public bool Contains(Vector2 screen)
     {
         if (isLeaving) return false;
         var data = GlobalStates.gameStates.GetDispObj(dispObjIndex);
@@ -162,7 +170,6 @@ public sealed class DispObj : Component
         if (dispObjType == DispObjType.AnimateObj) return false;
         // A picture that never loaded is not on the screen, so there is nothing to touch.
         if (FadesAlone && image?.sprite == null) return false;
-        var screen = (gameInput ??= GameInput.GetInstance())?.mousePosition.ToVector2() ?? Vector2.Zero;
         if (dispObjType == DispObjType.Image)
             return Tools.ContainsImage(gameObject, gameObject.Parent?.rect, gameObject.Host.ScreenToWorld(screen));
         return (collisionTarget ?? rectTransform).ContainsScreenPoint(screen);

@@ -99,8 +99,24 @@ public partial class Story
         return true;
     }
 
-    /// <summary>The top-most display object under the pointer that carries the label that counts now; untrimmed labels of blanks count.</summary>
+    /// <summary>
+    /// The top-most display object under the pointer that carries the label that counts now; untrimmed labels of
+    /// blanks count. While a bag item is dragged, the object under the floating item's picture: under its centre
+    /// (the raised pointer) first, else under the nearest place its picture covers.
+    /// </summary>
     public SceneObject? GetDispObjWithMousePoint()
+    {
+        var pointer = (gameInput ??= GameInput.GetInstance())?.mousePosition.ToVector2() ?? Vector2.Zero;
+        if (isSearchItemMove && ItemMove is { isShow: true } icon)
+        {
+            foreach (var point in DragIcon.CoverPoints(icon, pointer))
+                if (DispObjAt(point) is { } covered) return covered;
+            return null;
+        }
+        return DispObjAt(pointer);
+    }
+
+    private SceneObject? DispObjAt(Vector2 screen)
     {
         if (dispObjParent == null) return null;
         var children = dispObjParent.Children;
@@ -110,7 +126,7 @@ public partial class Story
             if (obj == null) continue;
             var data = States.GetDispObj(obj.dispObjIndex);
             if (data == null || LabelThatCounts(data).Length == 0) continue;
-            if (obj.Contains()) return obj.gameObject;
+            if (obj.Contains(screen)) return obj.gameObject;
         }
         return null;
     }

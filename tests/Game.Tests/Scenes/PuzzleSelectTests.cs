@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core.Input;
 using Game.Core.State;
@@ -129,6 +130,25 @@ public sealed class PuzzleSelectTests : SceneFixture, IDisposable
         Assert.True(select.prevPageButton!.activeSelf);
         Assert.True(select.nextPageButton!.activeSelf);
         Assert.Null(select.currentPageNumberImage!.sprite);
+    }
+
+    [Fact]
+    public void ThePageArrowsLieClearOfEveryCardOfTheGrid()
+    {
+        var root = Templates.FindScene(global::Content.SceneTemplates.PuzzleSelectSceneTemplate.BUNDLE, PuzzleSelect.SCENE_NAME)!.Instantiate(null);
+        var select = root.GetComponent<PuzzleSelect>()!;
+        static (Vector2 Min, Vector2 Max) Bounds(SceneObject obj)
+        {
+            var c = obj.rect.GetWorldCorners();
+            return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+        }
+        foreach (var arrow in new[] { select.prevPageButton!, select.nextPageButton! })
+            foreach (var card in select.selectButtons)
+            {
+                var (a, b) = (Bounds(arrow), Bounds(card!));
+                var overlaps = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                Assert.False(overlaps, $"{arrow.name} covers {card!.name}");
+            }
     }
 
     [Fact]

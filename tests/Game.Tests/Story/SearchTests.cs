@@ -156,6 +156,22 @@ public class SearchTests : StoryPanelFixture
     }
 
     [Fact]
+    public void An_item_whose_floating_picture_covers_an_object_beside_the_raised_point_is_used_on_it()
+    {
+        OpenStage(before: WithItem);
+        // The raised point lies 12 units below the ellipse of "low" (centre 200, 200, radius 100); the picture,
+        // centred there, reaches over its lower edge.
+        DragItemOut(Below(At(200, 312)));
+        var icon = Story.itemMoveObj!.rect.GetWorldCorners();
+        Assert.True(MathF.Abs(icon[1].Y - icon[0].Y) > 40f, "the floating picture should be larger than the gap");
+        Assert.Same(ObjOf("low"), Highlighted);
+        Release();
+        WaitForSearch();
+        Assert.Equal(1, States.GetFlag("low_use"));
+        Assert.Equal(1, States.useItemNo);
+    }
+
+    [Fact]
     public void While_dragging_an_object_with_only_a_jump_label_cannot_be_hit_and_the_item_stays_in_the_bag()
     {
         OpenStage(before: WithItem);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.UI.Panels;
 using Game.Core.Input;
 using Game.Puzzles.Framework;
 
@@ -125,7 +126,7 @@ public sealed partial class Puzzle1_4_2 : PuzzleScreen<Puzzle1_4_2.Mode>
             return false;
         }
         if (!isItemMove) return true;
-        var index = CurrentPhase?.GetHitTargetIndex(position) ?? -1;
+        var index = CoveredTargetIndex(position);
         if (index == -1) PlaySE(SEType.S053);
         else StartRoutine(HideConcealObjCoroutine(index));
         EndItemMove();
@@ -138,9 +139,26 @@ public sealed partial class Puzzle1_4_2 : PuzzleScreen<Puzzle1_4_2.Mode>
         return activeMode == Mode.Main;
     }
 
+    /// <summary>
+    /// The drop area the dragged picture lands on: the one under the pointer's place, else the one under the nearest
+    /// place the floating picture covers; -1 for none.
+    /// </summary>
+    private int CoveredTargetIndex(Vector3 position)
+    {
+        var phase = CurrentPhase;
+        if (phase == null) return -1;
+        if (itemMoveObj == null || !isItemMove) return phase.GetHitTargetIndex(position);
+        foreach (var point in DragIcon.CoverPoints(itemMoveObj, position.ToVector2()))
+        {
+            var index = phase.GetHitTargetIndex(new Vector3(point, 0));
+            if (index >= 0) return index;
+        }
+        return -1;
+    }
+
     private void UpdateBlink(Vector3 position)
     {
-        var index = CurrentPhase?.GetHitTargetIndex(position) ?? -1;
+        var index = CoveredTargetIndex(position);
         itemMoveObj?.SetBlink(index >= 0 && index == moveItemIndex);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class Puzzle1_5
     private IEnumerator<object?> EndingCoroutine()
     {
         if (mask != null) mask.enabled = false;
-        yield return MoveMedalsCoroutine(OUT_RADIUS, MEDAL_OUT_TWEEN, "linear", OUT_DURATION, null);
+        yield return MoveMedalsCoroutine(OutRadius(), MEDAL_OUT_TWEEN, "linear", OUT_DURATION, null);
 
         PlaySE(SEType.S028);
         var spirals = new List<Routine>();
@@ -123,6 +123,19 @@ public sealed partial class Puzzle1_5
         if (last != null) yield return last;
         yield return WaitEndOfFrame.Instance;
         updateLine = false;
+    }
+
+    /// <summary>
+    /// The radius the medals spread to before their spiral: <see cref="OUT_RADIUS"/>, but no farther than keeps every
+    /// medal whole inside the medal parent (the board), so the spread never runs off the board or the screen. A
+    /// parent smaller than a medal gives 0.
+    /// </summary>
+    public float OutRadius()
+    {
+        var size = medalParent?.rect.size ?? Vector2.Zero;
+        var medal = medalParent is { childCount: > 0 } parent ? parent.GetChild(0).rect.size : Vector2.Zero;
+        var room = Math.Min(size.X - medal.X, size.Y - medal.Y) / 2f;
+        return Math.Clamp(room, 0f, OUT_RADIUS);
     }
 
     /// <summary>The centre of the medal parent in its own anchored space (top-left origin, y up).</summary>

@@ -1,9 +1,14 @@
+using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Core.Input;
 
 namespace Game.UI.Panels;
 
-/// <summary>What the drag icons of the bag and of the puzzles share: following the pointer, and their named fade.</summary>
+/// <summary>
+/// What the drag icons of the bag and of the puzzles share: following the pointer, the places a drop is judged at,
+/// and their named fade.
+/// </summary>
 public static class DragIcon
 {
     /// <summary>Places the icon on the pointer (with the drag offset, when it is on), in its parent's space.</summary>
@@ -13,6 +18,34 @@ public static class DragIcon
         if (gameInput == null || parent == null) return;
         if (parent.rect.ScreenToLocal(gameInput.mousePosition.ToVector2(), out var local)) icon.rectTransform.anchoredPosition = local;
     }
+
+    /// <summary>
+    /// The screen points a drop of the icon is judged at, so that a drop counts wherever the floating picture
+    /// visibly covers its target: the raised pointer <paramref name="pointer"/> (screen pixels) first, then the points
+    /// of a grid of <paramref name="grid"/> by <paramref name="grid"/> over the icon's rectangle where its picture is
+    /// drawn, nearest the pointer first. An icon without a picture counts all over its rectangle.
+    /// </summary>
+    public static IEnumerable<Vector2> CoverPoints(Component icon, Vector2 pointer, int grid = COVER_GRID)
+    {
+        yield return pointer;
+        var host = icon.gameObject.Host;
+        var rt = icon.rectTransform;
+        // The icon follows the pointer in its own update, which may come after this frame's input: the picture is
+        // taken where the pointer puts it, its pivot on the pointer.
+        var shift = host.ScreenToWorld(pointer) - Vector2.Transform(Vector2.Zero, rt.LocalToWorld);
+        var c = rt.GetWorldCorners();
+        var (min, max) = (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+        var points = new List<Vector2>();
+        for (var i = 0; i < grid; i++)
+            for (var j = 0; j < grid; j++)
+            {
+                var world = min + (max - min) * new Vector2((i + 0.5f) / grid, (j + 0.5f) / grid);
+                if (Tools.ContainsImage(icon.gameObject, icon.gameObject.Parent?.rect, world)) points.Add(host.WorldToScreen(world + shift));
+            }
+        foreach (var p in points.OrderBy(p => Vector2.DistanceSquared(p, pointer))) yield return p;
+    }
+
+    public const int COVER_GRID = 5;
 
     /// <summary>
     /// The named fade on the icon's own object: a show fades in from transparent, a hide fades out from where the

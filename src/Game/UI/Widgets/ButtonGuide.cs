@@ -24,6 +24,12 @@ public sealed partial class ButtonGuide : Component
     public int showHideCount = 1;
     public bool isInit;
 
+    /// <summary>
+    /// The icons that some key of the scene acts on; an entry with any other icon is left out of the row, so the
+    /// guide never offers a button that does nothing. Null (the default) shows every entry.
+    /// </summary>
+    public GuideIcon[]? keyIcons;
+
     public bool isDisp => _isDisp;
 
     public static ButtonGuide? GetInstance() => Engine.Scenes.FindObjectOfType<ButtonGuide>();
@@ -61,7 +67,8 @@ public sealed partial class ButtonGuide : Component
         }
         Tween.Stop(parent, DISP_ALPHA_TWEEN);
         foreach (var old in parent!.Children) old.Destroy();
-        foreach (var item in buttonGuideItems) BuildEntry(parent, item);
+        foreach (var item in buttonGuideItems)
+            if (keyIcons == null || Array.IndexOf(keyIcons, item.icon) >= 0) BuildEntry(parent, item);
         Tween.Value(parent, ParentAlpha, 1f, DISP_FADE_DURATION, new TweenOptions
         {
             Name = DISP_ALPHA_TWEEN, OnUpdate = nameof(TweenObject.OnAlphaUpdate),

@@ -167,6 +167,41 @@ public class Puzzle1_4_2Tests : PuzzleFixture
     }
 
     [Fact]
+    public void A_covered_slot_shows_its_item_s_outline_as_a_clue_and_once_filled_the_finished_scenery()
+    {
+        OpenAndPlay();
+        var set = Set(0).gameObject;
+        var cover = Set(0).concealItems[1]!;
+        var item = screen.items[1]!.GetComponent<Image>()!.sprite!;
+        var clue = cover.Find("Clue")!.GetComponent<Image>()!;
+        Assert.Equal(item.texture.Width, clue.sprite!.texture.Width);
+        Assert.True(clue.color.a > 0.3f, "the clue should show on the cloth");
+        var scenery = set.Find("Scenery1")!.GetComponent<Image>()!;
+        // The scenery lies under its cloth, hidden until the slot is filled.
+        Assert.True(set.Children.ToList().IndexOf(scenery.gameObject) < set.Children.ToList().IndexOf(cover));
+
+        Fill(0, 1);
+        Headless.RunSeconds(0.45f);
+        Assert.Equal(0f, cover.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(scenery.gameObject.activeInHierarchy);
+        Assert.Same(item, scenery.sprite);
+        Assert.Equal(1f, scenery.color.a);
+    }
+
+    [Fact]
+    public void A_drop_counts_where_the_floating_picture_covers_the_area_beside_the_raised_point()
+    {
+        OpenAndPlay();
+        StartDrag(1);
+        var r = Template.Areas[0][1];
+        // The raised point lies 20 units right of the area's right edge, on bare stage; the picture reaches over it.
+        DropAt(new Vector2(Template.Stage.x + r.x + r.width + 20, Template.Stage.y + r.y + r.height / 2));
+        Assert.False(Set(0).hitTargets[1]!.activeSelf);
+        Headless.RunSeconds(0.45f);
+        Assert.Equal(3, screen.itemCount);
+    }
+
+    [Fact]
     public void Overlapping_areas_are_judged_by_the_lower_index_and_an_inactive_area_is_skipped()
     {
         OpenAndPlay();

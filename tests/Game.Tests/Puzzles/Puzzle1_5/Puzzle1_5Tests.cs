@@ -208,6 +208,35 @@ public class Puzzle1_5Tests : PuzzleFixture
     }
 
     [Fact]
+    public void After_the_last_phase_the_medals_spread_and_spiral_without_leaving_the_board()
+    {
+        OpenAndPlay();
+        for (var phase = 0; phase < 3; phase++)
+        {
+            WaitForMain(phase);
+            Untangle();
+        }
+        var board = screen.medalParent!.rect;
+        var corners = board.GetWorldCorners();
+        var (min, max) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+        var farthest = 0f;
+        Assert.True(Headless.RunUntil(() =>
+        {
+            for (var i = 0; i < screen.medalParent!.childCount; i++)
+            {
+                var c = Medal(i).rect.GetWorldCorners();
+                var (a, b) = (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+                Assert.True(a.X >= min.X - 0.5f && a.Y >= min.Y - 0.5f && b.X <= max.X + 0.5f && b.Y <= max.Y + 0.5f,
+                    $"medal {i} at {a}..{b} left the board {min}..{max}");
+                farthest = Math.Max(farthest, Vector2.Distance((a + b) / 2, (min + max) / 2));
+            }
+            return States.fadeColor == new Color(1f, 1f, 1f, 1f);
+        }, 900), "the stage did not turn white");
+        // The spread still opens out past the gathering circle.
+        Assert.True(farthest > Screen.GATHER_RADIUS + 1f, $"the medals should spread out, the farthest was {farthest}");
+    }
+
+    [Fact]
     public void In_the_puzzle_collection_the_close_button_closes_the_puzzle_as_not_won()
     {
         GlobalStates.isPuzzleView = true;

@@ -12,6 +12,8 @@ public class ButtonGuideTests : RuntimeFixture
         var root = new SceneObject("Scene");
         root.rect.Stretch();
         var guide = ButtonGuideTemplate.Build(root);
+        // The row's building and fading for any icon; which icons the story's guide shows is tested on its own.
+        guide.keyIcons = null;
         Headless.Step();
         var row = guide.guideParentTransform!.gameObject;
         return (guide, row, row.GetComponent<CanvasGroup>()!);
@@ -42,6 +44,19 @@ public class ButtonGuideTests : RuntimeFixture
         Assert.Equal(new Color(1, 0, 0, 1), text.color);
         Assert.Equal(new System.Numerics.Vector2(text.preferredWidth, text.preferredHeight), text.rectTransform.size);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_story_s_guide_shows_only_the_entries_a_key_acts_on()
+    {
+        var (guide, row, _) = Make();
+        guide.keyIcons = ButtonGuideTemplate.Build(new SceneObject("Other")).keyIcons;
+        guide.Add(Icon.LeftRightUpDown, "選択");
+        guide.Add(Icon.Enter, "決定");
+        guide.Add(Icon.Cancel, "戻る");
+        guide.RenewDisp();
+        Assert.Equal(new[] { "決定" }, Labels(row));
+        Assert.Equal(3, guide.buttonGuideItems.Count);
     }
 
     [Fact]

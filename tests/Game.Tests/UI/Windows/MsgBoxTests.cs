@@ -139,7 +139,9 @@ public class MsgBoxTests : RuntimeFixture
         Assert.True(Headless.RunUntil(() => second is { activeMode: MsgBox.Mode.Main }, 90));
         Headless.RunSeconds(0.3f);
         Assert.True(guide.isDisp);
-        Assert.Equal(3, guide.guideParentTransform!.gameObject.childCount);
+        // The second box's three entries, of which the row shows the one a key acts on.
+        Assert.Equal(3, guide.buttonGuideItems.Count);
+        Assert.Equal(1, guide.guideParentTransform!.gameObject.childCount);
         Assert.Equal(1f, guide.guideParentTransform.gameObject.GetComponent<CanvasGroup>()!.alpha);
     }
 
@@ -150,11 +152,14 @@ public class MsgBoxTests : RuntimeFixture
     {
         var box = Shown(cancel, "はい");
         Headless.RunSeconds(0.3f);
+        var entries = guide.buttonGuideItems.Select(i => i.text).ToArray();
+        var expected = new[] { "SELECT", "KETTEI", "BACK" }.Take(cancel ? 3 : 2).Select(l => GlobalStates.GetString(l)).ToArray();
+        Assert.Equal(expected, entries);
+        Assert.All(entries, l => Assert.NotEqual("", l));
+        // No key moves the selection or cancels a box, so the row shows only the confirm entry.
         var labels = guide.guideParentTransform!.gameObject.Children
             .Select(e => e.Find("Text")!.GetComponent<Text>()!.text).ToArray();
-        var expected = new[] { "SELECT", "KETTEI", "BACK" }.Take(cancel ? 3 : 2).Select(l => GlobalStates.GetString(l)).ToArray();
-        Assert.Equal(expected, labels);
-        Assert.All(labels, l => Assert.NotEqual("", l));
+        Assert.Equal(new[] { GlobalStates.GetString("KETTEI") }, labels);
 
         if (cancel) return;
         Headless.Tap(Outside);
@@ -162,6 +167,23 @@ public class MsgBoxTests : RuntimeFixture
         Assert.Empty(picks);
         Assert.Empty(Sounds());
         Assert.Equal(MsgBox.Mode.Main, box.activeMode);
+    }
+
+    [Theory]
+    [InlineData("Z", "はい", 0)]
+    [InlineData("Enter", "はい", 0)]
+    [InlineData("Space", "はい", 0)]
+    [InlineData("Z", "-はい", -2)]
+    [InlineData("X", "はい", -2)]
+    public void The_confirm_key_confirms_the_first_button_as_the_guide_says(string key, string first, int pick)
+    {
+        Shown(true, first, "いいえ");
+        Host.Input.SetRaw(key, true);
+        Headless.Step();
+        Host.Input.SetRaw(key, false);
+        Headless.RunSeconds(1f);
+        // -2: nothing reported, the box still waits.
+        Assert.Equal(pick == -2 ? Array.Empty<int>() : new[] { pick }, picks);
     }
 
     [Fact]
