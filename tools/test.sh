@@ -53,7 +53,8 @@ heavy_game=(
 )
 heavy_window=(
     "FullyQualifiedName~Desktop.Tests.Chapter1WindowTests"
-    "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_"
+    "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_1"
+    "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_3"
 )
 
 # The rest of an assembly: every test that none of its heavy parts takes. A part is either alternatives joined by
@@ -91,6 +92,12 @@ else
     fi
 fi
 
+# Index of the part that runs longest, or -1 when only some tests run.
+longest=-1
+if [ -z "$filter" ] && [ "$which_tests" != headless ]; then
+    longest=$(( ${#parts[@]} - ${#heavy_window[@]} - 1 ))
+fi
+
 pids=()
 logs=()
 for i in "${!parts[@]}"; do
@@ -100,7 +107,10 @@ for i in "${!parts[@]}"; do
     logs+=("$log")
     args=(test "$project" -c Release --no-build -nologo)
     [ -n "$f" ] && args+=(--filter "$f")
-    dotnet "${args[@]}" > "$log" 2>&1 &
+    # The longest part (the window play of chapter one) sets the run's length: the others yield to it.
+    if [ "$i" -eq "$longest" ]; then dotnet "${args[@]}" > "$log" 2>&1 &
+    else nice -n 10 dotnet "${args[@]}" > "$log" 2>&1 &
+    fi
     pids+=($!)
 done
 
