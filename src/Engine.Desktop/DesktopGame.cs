@@ -16,6 +16,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private const float FixedStep = 1f / 60f;
     // How long a minimised window sleeps between looks at its events.
     private const int BackgroundSleepMs = 50;
+    // How far past the next step's due time a still frame's rest ends, so that the loop need not wait at all.
+    private const double RestOvershootMs = 0.3;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
@@ -26,6 +28,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private WindowEvents? events;
     private bool redraw = true;
     private bool inBackground;
+    private long stepStarted;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -123,6 +126,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Feeds input and runs the first half of an engine frame.</summary>
     protected override void Update(GameTime gameTime)
     {
+        stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Host.QuitRequested)
         {
             Exit();
@@ -148,9 +152,24 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
         // A window under test sees every frame; otherwise a frame that would look like the last one is not drawn.
-        if (unthrottled || redraw || Host.DrawList.Changed || (renderer?.HasCaptureRequests ?? true)) return;
+        if (unthrottled || redraw || Host.DrawList.ChangedSinceDrawn || (renderer?.HasCaptureRequests ?? true)) return;
         SuppressDraw();
         EndEngineFrame();
+        RestUntilNextStep();
+    }
+
+    /// <summary>
+    /// After a frame that draws nothing, sleeps in one piece until just after the next step is due. The loop's own
+    /// wait wakes every millisecond and spins on the clock for the last two before each step, which alone costs a
+    /// still window a tenth of a core; after the rest the step is already due and runs at once. Each rest ends a
+    /// hair late, and the loop makes that up with a second update now and then, so game time keeps to real time.
+    /// Input that arrives meanwhile is read at the next step, as it would be anyway.
+    /// </summary>
+    private void RestUntilNextStep()
+    {
+        var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
+        var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromMilliseconds(rest));
     }
 
     // Minimised is the desktop's background: one pause notice, then neither updates nor drawing, only a light sleep.

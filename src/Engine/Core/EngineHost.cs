@@ -176,7 +176,7 @@ public sealed class EngineHost
         StepRoutines(endOfFrame: false);
         foreach (var c in snapshot)
             if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnLateUpdate);
-        DrawListBuilder.Build(roots, DrawList);
+        DrawListBuilder.Build(roots, DrawList, ScreenScale);
     }
 
     /// <summary>The second half of a frame, after drawing: end-of-frame waits, then pending destroys.</summary>

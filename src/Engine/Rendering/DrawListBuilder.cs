@@ -20,10 +20,11 @@ internal static class DrawListBuilder
     private static readonly Comparison<Layer> ByOrder = Compare;
     private static readonly IComparer<Layer> ByOrderComparer = Comparer<Layer>.Create(ByOrder);
 
-    public static void Build(IReadOnlyList<SceneObject> roots, DrawList list)
+    /// <summary>Builds the frame's list from the roots; it is compared with the last at the window's pixels per unit.</summary>
+    public static void Build(IReadOnlyList<SceneObject> roots, DrawList list, float pixelsPerUnit)
     {
         var s = scratch ??= new Scratch();
-        list.BeginBuild();
+        list.BeginBuild(pixelsPerUnit);
         // Second canvases go first, into their cameras' textures, so that images showing them show this frame.
         SecondCanvas.EmitAll(roots, list);
         var layers = s.Layers;
