@@ -19,6 +19,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private double measureFrom = -1;
     private TimeSpan cpuFrom;
+    private long lastUpdate;
+    private double longest;
+    private int over20, frames;
 
     private BareWindow(double stillSeconds, bool still)
     {
@@ -60,14 +63,25 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     {
         base.Update(gameTime);
         var now = Program.SecondsSinceProcessStart();
+        // The frames' cadence while measuring, as the game's frames are timed: update to update.
+        var stamp = Stopwatch.GetTimestamp();
+        if (cpuFrom != TimeSpan.Zero && lastUpdate != 0)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastUpdate, stamp).TotalMilliseconds;
+            longest = Math.Max(longest, ms);
+            if (ms > 20) over20++;
+            frames++;
+        }
+        lastUpdate = stamp;
         if (framesDrawn > 0 && measureFrom > 0)
         {
             if (now >= measureFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
             if (cpuFrom != TimeSpan.Zero && now >= measureFrom + stillSeconds)
             {
                 var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalSeconds;
-                Console.WriteLine(FormattableString.Invariant(
-                    $"cpu {(still ? "bare-still" : "bare")} {cpu / stillSeconds:F4} drawn {framesDrawn}"));
+                var name = still ? "bare-still" : "bare";
+                Console.WriteLine(FormattableString.Invariant($"cpu {name} {cpu / stillSeconds:F4} drawn {framesDrawn}"));
+                if (!still) Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {over20} frames {frames}"));
                 Exit();
             }
         }

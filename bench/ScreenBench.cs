@@ -39,15 +39,15 @@ public static class ScreenBench
     {
         Log.EchoToConsole = false;
         using var game = App.Program.CreateGame();
+        var probe = new SceneObject("FrameProbe");
+        probe.MakePersistent();
+        probe.AddComponent<FrameProbe>();
         IEnumerator<int>? script = null;
         var wait = 0;
         var result = 1;
         game.FrameDrawn += _ => { if (recording) drawnAt.Add(Now()); };
         game.FrameEnded += g =>
         {
-            var now = Stopwatch.GetTimestamp();
-            if (recording && lastFrame != 0) frameMs.Add(Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds);
-            lastFrame = now;
             if (wait > 0) { wait--; return; }
             script ??= Script(g, scenario, seconds).GetEnumerator();
             try
@@ -64,6 +64,20 @@ public static class ScreenBench
         game.Run();
         Program.ReportErrors();
         return result;
+    }
+
+    /// <summary>
+    /// Records the time from one frame's update to the next: the cadence of the game's steps, which a frame that
+    /// works too long (drawing, loading, making glyphs) holds up.
+    /// </summary>
+    private sealed class FrameProbe : Component
+    {
+        protected override void OnUpdate()
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (recording && lastFrame != 0) frameMs.Add(Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds);
+            lastFrame = now;
+        }
     }
 
     private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;

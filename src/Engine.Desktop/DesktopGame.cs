@@ -37,6 +37,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string? title = null)
     {
         Host = host;
+        host.FramesFollowRealTime = true;
         this.start = start;
         graphics = new GraphicsDeviceManager(this)
         {

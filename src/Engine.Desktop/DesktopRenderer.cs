@@ -149,13 +149,10 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     {
         if (captureRequests.Count == 0) return;
         var pp = device.PresentationParameters;
-        var data = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
-        device.GetBackBufferData(data);
-        var rgba = new byte[data.Length * 4];
-        for (var i = 0; i < data.Length; i++)
-        {
-            rgba[i * 4] = data[i].R; rgba[i * 4 + 1] = data[i].G; rgba[i * 4 + 2] = data[i].B; rgba[i * 4 + 3] = 255;
-        }
+        // The device's colours are bytes in R, G, B, A order already: read straight into the picture's pixels.
+        var rgba = new byte[pp.BackBufferWidth * pp.BackBufferHeight * 4];
+        device.GetBackBufferData(rgba);
+        for (var i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
         var shot = new Texture(pp.BackBufferWidth, pp.BackBufferHeight, rgba, "frame");
         var requests = captureRequests.ToArray();
         captureRequests.Clear();
@@ -296,6 +293,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        scratch?.Dispose();
         fonts.Dispose();
         normal.Dispose();
         additive.Dispose();

@@ -24,7 +24,11 @@ public sealed class GameSlotScreenshot
     /// <summary>True once <see cref="LoadAllCoroutine"/> has run to its end.</summary>
     public bool isLoaded;
 
-    /// <summary>Captures the next drawn frame and makes it the slot's picture; slot 3 does nothing.</summary>
+    /// <summary>
+    /// Captures the next drawn frame and makes it the slot's picture; slot 3 does nothing. The picture is scaled,
+    /// encoded and written on a worker while frames go on, and the routine ends only once it is written and kept,
+    /// so that the save after it goes with this very picture.
+    /// </summary>
     public IEnumerator<object?> CreateScreenShotCoroutine(int slot)
     {
         if (!HasPicture(slot)) yield break;
@@ -42,7 +46,22 @@ public sealed class GameSlotScreenshot
             Log.Error($"GameSlotScreenshot: the frame for slot {slot} was not captured");
             yield break;
         }
-        CreateScreenShot(slot, frame);
+        var name = GlobalStates.GetScreenshotFileName(slot);
+        var making = Task.Run(() =>
+        {
+            var made = MakePicture(frame);
+            SaveLoad2.TryWrite(name, made.File);
+            return made.Picture;
+        });
+        yield return WorkerWait.For(making);
+        if (making.Exception is { } failed)
+        {
+            var ex = failed.GetBaseException();
+            Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
+            yield break;
+        }
+        making.Result.Apply();
+        screenshots[slot] = making.Result;
     }
 
     /// <summary>
@@ -54,16 +73,26 @@ public sealed class GameSlotScreenshot
         if (!HasPicture(slot)) return;
         try
         {
-            var (x, y, width, height) = CropRect(screen.Width, screen.Height);
-            var picture = TextureScale.Bilinear(screen.Crop(x, y, width, height), SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+            var (picture, file) = MakePicture(screen);
             picture.Apply();
             screenshots[slot] = picture;
-            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
+            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), file);
         }
         catch (Exception ex)
         {
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    /// <summary>
+    /// The picture of a screen, the centred 16:9 part scaled to 368 x 208, and its JPEG file's bytes. It touches
+    /// nothing but the screen given, so it may run on a worker thread.
+    /// </summary>
+    public static (Texture Picture, byte[] File) MakePicture(Texture screen)
+    {
+        var (x, y, width, height) = CropRect(screen.Width, screen.Height);
+        var picture = TextureScale.Bilinear(screen.Crop(x, y, width, height), SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+        return (picture, ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
     }
 
     /// <summary>The centred 16:9 part of a screen, x and y from the bottom-left.</summary>
