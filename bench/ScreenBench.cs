@@ -31,7 +31,6 @@ public static class ScreenBench
     private static readonly Vector2 Middle = new(568, 300);
 
     private static readonly List<double> frameMs = new();
-    private static readonly List<double> drawnAt = new();
     private static long lastFrame;
     private static bool recording;
 
@@ -45,7 +44,6 @@ public static class ScreenBench
         IEnumerator<int>? script = null;
         var wait = 0;
         var result = 1;
-        game.FrameDrawn += _ => { if (recording) drawnAt.Add(Now()); };
         game.FrameEnded += g =>
         {
             if (wait > 0) { wait--; return; }
@@ -128,17 +126,17 @@ public static class ScreenBench
     private static void StartFrames()
     {
         frameMs.Clear();
-        drawnAt.Clear();
         recording = true;
     }
 
-    /// <summary>The recorded frames: the longest, those over 20 ms, and on a screen that moves all the time the frames left undrawn.</summary>
+    /// <summary>
+    /// The recorded frames: the longest, those over 20 ms, and on a screen that moves all the time the steps missed
+    /// (an update that came one or more whole steps late).
+    /// </summary>
     private static void ReportFrames(string name, bool moving = false)
     {
         recording = false;
-        var dropped = 0;
-        for (var i = 1; i < drawnAt.Count; i++)
-            dropped += Math.Max(0, (int)Math.Round((drawnAt[i] - drawnAt[i - 1]) * 60.0) - 1);
+        var dropped = frameMs.Sum(ms => Math.Max(0, (int)Math.Round(ms * 60.0 / 1000.0) - 1));
         var longest = frameMs.Count == 0 ? 0 : frameMs.Max();
         Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {frameMs.Count(f => f > 20)} frames {frameMs.Count}")
             + (moving ? $" dropped {dropped}" : ""));

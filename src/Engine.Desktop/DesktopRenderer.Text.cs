@@ -54,12 +54,14 @@ public sealed partial class DesktopRenderer
 
     /// <summary>
     /// Draws a picture and a glyph once into a scratch target, so that the first real frame does not also pay for
-    /// readying the drawing path (the device's shaders, the glyph atlas and their code).
+    /// readying the drawing path (the device's shaders, the glyph atlas and their code). The glyph is left out
+    /// while the font is still being read on its worker: start-up does not wait for it, and the first scene's texts
+    /// are readied behind its cover.
     /// </summary>
     public void WarmUp(Font? font) => IntoScratch(() =>
     {
         if (GpuTexture(Texture.White) is { } white) batch.Draw(white, new Rectangle(0, 0, 8, 8), Microsoft.Xna.Framework.Color.White);
-        if (font != null && fonts.Get(font) is { } system)
+        if (font != null && fonts.IsReady(font) && fonts.Get(font) is { } system)
             batch.DrawString(system.GetFont(24), GlyphString(0x3042), Vector2.Zero, Microsoft.Xna.Framework.Color.White);
     });
 

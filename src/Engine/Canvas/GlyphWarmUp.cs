@@ -36,6 +36,13 @@ public static class GlyphWarmUp
             }
     }
 
+    /// <summary>A routine that readies the glyphs of the scene's own texts, shown or hidden, as they read now.</summary>
+    public static IEnumerator<object?> SceneRoutine()
+    {
+        var texts = EngineHost.CurrentOrNull?.FindObjectsOfType<Text>(includeInactive: true) ?? new List<Text>();
+        return Routine(texts.Select(t => t.text).ToList());
+    }
+
     /// <summary>The distinct visible characters of the texts, a few to a string, in the order first met.</summary>
     internal static List<string> Chunks(IEnumerable<string?> texts)
     {
