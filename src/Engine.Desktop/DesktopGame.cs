@@ -18,6 +18,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private const int BackgroundSleepMs = 50;
     // How far past the next step's due time a still frame's rest ends, so that the loop need not wait at all.
     private const double RestOvershootMs = 0.3;
+    // Frames that draw nothing before the loop rests: a text appearing draws every few frames, and there the loop's
+    // own precise wait keeps the steps even on a busy machine, where a sleep may end late.
+    private const int RestAfterStillFrames = 3;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
@@ -29,6 +32,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private bool redraw = true;
     private bool inBackground;
     private long stepStarted;
+    private int stillFrames;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -156,14 +160,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         if (unthrottled || redraw || Host.DrawList.ChangedSinceDrawn || (renderer?.HasCaptureRequests ?? true)) return;
         SuppressDraw();
         EndEngineFrame();
-        RestUntilNextStep();
+        if (++stillFrames >= RestAfterStillFrames) RestUntilNextStep();
     }
 
     /// <summary>
-    /// After a frame that draws nothing, sleeps in one piece until just after the next step is due. The loop's own
-    /// wait wakes every millisecond and spins on the clock for the last two before each step, which alone costs a
-    /// still window a tenth of a core; after the rest the step is already due and runs at once. Each rest ends a
-    /// hair late, and the loop makes that up with a second update now and then, so game time keeps to real time.
+    /// Once the screen has stayed still for a few frames, sleeps after each frame that draws nothing, in one piece,
+    /// until just after the next step is due. The loop's own wait wakes every millisecond and spins on the clock for
+    /// the last two before each step, which alone costs a still window a tenth of a core; after the rest the step is
+    /// already due and runs at once. Each rest ends a hair late, and the loop makes that up with a second update now
+    /// and then, so game time keeps to real time.
     /// Input that arrives meanwhile is read at the next step, as it would be anyway.
     /// </summary>
     private void RestUntilNextStep()
@@ -218,6 +223,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         renderer.FinishFrame();
         redraw = false;
+        stillFrames = 0;
         var open = frameOpen;
         if (open) Host.EndFrame();
         frameOpen = false;
