@@ -5,36 +5,45 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Bench;
 
 /// <summary>
-/// A bare MonoGame window that clears and draws one sprite every frame at the game's fixed step: the yardstick the
-/// window benchmarks are set beside.
+/// A bare MonoGame window that clears and draws one full-screen picture every frame at the game's fixed step, as a
+/// real game draws its backdrop: the yardstick the window benchmarks are set beside. Still, it draws its first frame
+/// and then only runs the loop, which is the floor of any window that stops drawing.
 /// </summary>
 public sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
-    private readonly GraphicsDeviceManager graphics;
+    private const int Width = 1136, Height = 640;
     private readonly double stillSeconds;
+    private readonly bool still;
     private SpriteBatch? batch;
-    private Texture2D? pixel;
+    private Texture2D? picture;
     private int framesDrawn;
     private double measureFrom = -1;
     private TimeSpan cpuFrom;
+    private long lastUpdate;
+    private double longest;
+    private int over20, frames;
 
-    private BareWindow(double stillSeconds)
+    private BareWindow(double stillSeconds, bool still)
     {
         this.stillSeconds = stillSeconds;
-        graphics = new GraphicsDeviceManager(this)
+        this.still = still;
+        _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1136,
-            PreferredBackBufferHeight = 640,
+            PreferredBackBufferWidth = Width,
+            PreferredBackBufferHeight = Height,
             SynchronizeWithVerticalRetrace = true,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    /// <summary>Runs the window; with 0 seconds it closes at its first frame, otherwise it reports its CPU use over them.</summary>
-    public static int Run(double stillSeconds)
+    /// <summary>
+    /// Runs the window; with 0 seconds it closes at its first frame, otherwise it reports its CPU use over them,
+    /// redrawing every frame or, when still, drawing nothing after the first.
+    /// </summary>
+    public static int Run(double stillSeconds, bool still = false)
     {
-        using var game = new BareWindow(stillSeconds);
+        using var game = new BareWindow(stillSeconds, still);
         game.Run();
         return 0;
     }
@@ -42,31 +51,55 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        pixel = new Texture2D(GraphicsDevice, 1, 1);
-        pixel.SetData(new[] { Color.White });
+        var pixels = new Color[Width * Height];
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                pixels[y * Width + x] = new Color(x * 255 / Width, y * 255 / Height, 128);
+        picture = new Texture2D(GraphicsDevice, Width, Height);
+        picture.SetData(pixels);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        base.Update(gameTime);
+        var now = Program.SecondsSinceProcessStart();
+        // The frames' cadence while measuring, as the game's frames are timed: update to update.
+        var stamp = Stopwatch.GetTimestamp();
+        if (cpuFrom != TimeSpan.Zero && lastUpdate != 0)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastUpdate, stamp).TotalMilliseconds;
+            longest = Math.Max(longest, ms);
+            if (ms > 20) over20++;
+            frames++;
+        }
+        lastUpdate = stamp;
+        if (framesDrawn > 0 && measureFrom > 0)
+        {
+            if (now >= measureFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+            if (cpuFrom != TimeSpan.Zero && now >= measureFrom + stillSeconds)
+            {
+                var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalSeconds;
+                var name = still ? "bare-still" : "bare";
+                Console.WriteLine(FormattableString.Invariant($"cpu {name} {cpu / stillSeconds:F4} drawn {framesDrawn}"));
+                if (!still) Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {over20} frames {frames}"));
+                Exit();
+            }
+        }
+        if (still && framesDrawn > 0) SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
         batch!.Begin();
-        batch.Draw(pixel!, new Rectangle(100, 100, 200, 100), Color.CornflowerBlue);
+        batch.Draw(picture!, new Rectangle(0, 0, Width, Height), Color.White);
         batch.End();
         base.Draw(gameTime);
         framesDrawn++;
+        if (framesDrawn != 1) return;
         var now = Program.SecondsSinceProcessStart();
-        if (framesDrawn == 1)
-        {
-            Console.WriteLine($"bare window: first frame {now * 1000:F0} ms after process start");
-            if (stillSeconds <= 0) { Exit(); return; }
-            measureFrom = now + 1;
-        }
-        if (measureFrom > 0 && now >= measureFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
-        if (cpuFrom != TimeSpan.Zero && now >= measureFrom + stillSeconds)
-        {
-            var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalSeconds;
-            Console.WriteLine($"bare window redrawing: {cpu / stillSeconds:F3} CPU s/s over {stillSeconds:F0} s");
-            Exit();
-        }
+        Console.WriteLine($"bare window: first frame {now * 1000:F0} ms after process start");
+        if (stillSeconds <= 0) { Exit(); return; }
+        measureFrom = now + 1;
     }
 }

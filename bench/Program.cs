@@ -23,7 +23,13 @@ public static class Program
             case "sprites":
                 return SpriteBench.Run(args.Length > 1 ? args[1] : null);
             case "bare":
-                return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0);
+            case "bare-still":
+                return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0, mode == "bare-still");
+            case "screen":
+                return args.Length > 1 ? ScreenBench.Run(args[1], args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4) : 2;
+            case "compare":
+                return CompareBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3,
+                    args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4);
             case "title":
             case "story":
             case "rounds":
@@ -53,7 +59,7 @@ public static class Program
                 rc = rc != 0 ? rc : TextBench.Run();
                 return rc != 0 ? rc : PlayThroughBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|title [s]|story [s]|rounds]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|compare [rounds] [s]]");
                 return 2;
         }
     }

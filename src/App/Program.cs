@@ -31,14 +31,21 @@ public static class Program
         }
     }
 
-    /// <summary>Builds the window's game with the demo content registered and the first scene queued.</summary>
+    /// <summary>
+    /// Builds the window's game with the first scene queued. The demo content is registered and its first bundles
+    /// are read on a worker while the window and its device come up; the first scene waits for that.
+    /// </summary>
     public static DesktopGame CreateGame()
     {
-        DemoContent.RegisterAll();
         var host = new EngineHost(Identity);
-        foreach (var bundle in DemoContent.PREFETCHED_BUNDLES) host.Bundles.Prefetch(bundle);
+        var content = Task.Run(() =>
+        {
+            DemoContent.RegisterAll();
+            foreach (var bundle in DemoContent.PREFETCHED_BUNDLES) host.Bundles.Prefetch(bundle);
+        });
         return new DesktopGame(host, h =>
         {
+            content.Wait();
             if (Scenes.LoadBuiltIn(DemoContent.FIRST_SCENE) == null) h.Quit();
         });
     }

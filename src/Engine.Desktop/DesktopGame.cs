@@ -18,6 +18,11 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private const float FixedStep = 1f / 60f;
     // How long a minimised window sleeps between looks at its events.
     private const int BackgroundSleepMs = 50;
+    // How far past the next step's due time a still frame's rest ends, so that the loop need not wait at all.
+    private const double RestOvershootMs = 0.3;
+    // Frames that draw nothing before the loop rests: a text appearing draws every few frames, and there the loop's
+    // own precise wait keeps the steps even on a busy machine, where a sleep may end late.
+    private const int RestAfterStillFrames = 3;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
@@ -31,6 +36,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private WindowEvents? events;
     private bool redraw = true;
     private bool inBackground;
+    private long stepStarted;
+    private int stillFrames;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -39,6 +46,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     public DesktopGame(EngineHost host, Action<EngineHost>? start = null, string? title = null)
     {
         Host = host;
+        host.FramesFollowRealTime = true;
         this.start = start;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -77,6 +85,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             if (GraphicsDevice != null) graphics.ApplyChanges();
             var host = Host;
             RealTime.SetSource(value ? () => host.GameSeconds : null);
+            // Work handed to a worker is waited for at once, so it ends in the same frame however busy the machine.
+            host.FramesFollowRealTime = !value;
         }
     }
 
@@ -141,6 +151,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Feeds input and runs the first half of an engine frame.</summary>
     protected override void Update(GameTime gameTime)
     {
+        stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Host.QuitRequested)
         {
             Exit();
@@ -179,9 +190,26 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
         // A frame that would look like the last one is not drawn.
-        if (redraw || Host.DrawList.Changed || (renderer?.HasCaptureRequests ?? true)) return;
+        if (redraw || Host.DrawList.ChangedSinceDrawn || (renderer?.HasCaptureRequests ?? true)) return;
         SuppressDraw();
         EndEngineFrame();
+        // A window under test runs its frames back to back.
+        if (!unthrottled && ++stillFrames >= RestAfterStillFrames) RestUntilNextStep();
+    }
+
+    /// <summary>
+    /// Once the screen has stayed still for a few frames, sleeps after each frame that draws nothing, in one piece,
+    /// until just after the next step is due. The loop's own wait wakes every millisecond and spins on the clock for
+    /// the last two before each step, which alone costs a still window a tenth of a core; after the rest the step is
+    /// already due and runs at once. Each rest ends a hair late, and the loop makes that up with a second update now
+    /// and then, so game time keeps to real time.
+    /// Input that arrives meanwhile is read at the next step, as it would be anyway.
+    /// </summary>
+    private void RestUntilNextStep()
+    {
+        var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
+        var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromMilliseconds(rest));
     }
 
     // Minimised is the desktop's background: one pause notice, then neither updates nor drawing, only a light sleep.
@@ -229,6 +257,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         renderer.FinishFrame();
         redraw = false;
+        stillFrames = 0;
         var open = frameOpen;
         if (open) Host.EndFrame();
         frameOpen = false;

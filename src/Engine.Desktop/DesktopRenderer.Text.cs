@@ -8,6 +8,7 @@ namespace Engine.Desktop;
 public sealed partial class DesktopRenderer
 {
     private readonly Dictionary<int, string> glyphStrings = new();
+    private RenderTarget2D? scratch;
 
     // Each glyph is placed at the pen position the engine's layout measured: the rasteriser rounds its own advances,
     // which would let a long line drift past the width the layout gave it.
@@ -53,18 +54,39 @@ public sealed partial class DesktopRenderer
 
     /// <summary>
     /// Draws a picture and a glyph once into a scratch target, so that the first real frame does not also pay for
-    /// readying the drawing path (the device's shaders, the glyph atlas and their code).
+    /// readying the drawing path (the device's shaders, the glyph atlas and their code). The glyph is left out
+    /// while the font is still being read on its worker: start-up does not wait for it, and the first scene's texts
+    /// are readied behind its cover.
     /// </summary>
-    public void WarmUp(Font? font)
+    public void WarmUp(Font? font) => IntoScratch(() =>
     {
-        using var target = new RenderTarget2D(device, 64, 64);
-        device.SetRenderTarget(target);
+        if (GpuTexture(Texture.White) is { } white) batch.Draw(white, new Rectangle(0, 0, 8, 8), Microsoft.Xna.Framework.Color.White);
+        if (font != null && fonts.IsReady(font) && fonts.Get(font) is { } system)
+            batch.DrawString(system.GetFont(24), GlyphString(0x3042), Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+    });
+
+    /// <inheritdoc />
+    /// <remarks>
+    /// The glyphs are drawn into a scratch target at the size the window's scale gives them now, which puts them
+    /// into the rasteriser's atlas; a later change of the window's size makes new ones as it draws.
+    /// </remarks>
+    public void PrepareGlyphs(Font font, float fontSize, string characters)
+    {
+        if (string.IsNullOrEmpty(characters) || fontSize <= 0 || fonts.Get(font) is not { } system) return;
+        var scale = EngineHost.CurrentOrNull?.ScreenScale ?? 1f;
+        var sprite = system.GetFont(Math.Max(1, (int)MathF.Round(fontSize * scale)));
+        IntoScratch(() => batch.DrawString(sprite, characters, Vector2.Zero, Microsoft.Xna.Framework.Color.White));
+    }
+
+    // Draws between frames into a small target of its own and goes back to the window.
+    private void IntoScratch(Action draw)
+    {
+        scratch ??= new RenderTarget2D(device, 64, 64);
+        device.SetRenderTarget(scratch);
         device.Clear(Microsoft.Xna.Framework.Color.Transparent);
         device.ScissorRectangle = new Rectangle(0, 0, 64, 64);
         batch.Begin(SpriteSortMode.Deferred, normal, SamplerState.LinearClamp, DepthStencilState.None, scissored);
-        if (GpuTexture(Texture.White) is { } white) batch.Draw(white, new Rectangle(0, 0, 8, 8), Microsoft.Xna.Framework.Color.White);
-        if (font != null && fonts.Get(font) is { } system)
-            batch.DrawString(system.GetFont(24), GlyphString(0x3042), Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        draw();
         batch.End();
         device.SetRenderTarget(null);
     }

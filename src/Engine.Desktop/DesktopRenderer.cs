@@ -66,7 +66,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         clips.Clear();
         spaces.Clear();
         clips.Push(new Rectangle(0, 0, space.Width, space.Height));
-        var drawn = Run(list.Commands, targets: true);
+        var drawn = Run(list, targets: true);
         while (spaces.Count > 0) EndTarget();
         Flush();
 
@@ -76,14 +76,19 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         // The virtual screen is the outermost clip, so nothing spills into the letterbox bars.
         var screen = ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight));
         clips.Push(Rectangle.Intersect(screen, new Rectangle(0, 0, space.Width, space.Height)));
-        drawn += Run(list.Commands, targets: false);
+        drawn += Run(list, targets: false);
         Flush();
         LastDrawnCount = drawn;
+        list.MarkDrawn();
     }
 
-    /// <summary>Runs either the commands inside render-target sections or those outside them; returns the draws.</summary>
-    private int Run(IReadOnlyList<DrawCommand> commands, bool targets)
+    /// <summary>
+    /// Runs either the commands inside render-target sections or those outside them; returns the draws. A target
+    /// whose section has not changed since it was last drawn keeps its pixels and is skipped.
+    /// </summary>
+    private int Run(DrawList list, bool targets)
     {
+        var commands = list.Commands;
         var drawn = 0;
         var depth = 0;
         for (var i = 0; i < commands.Count; i++)
@@ -91,6 +96,11 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
             var c = commands[i];
             if (c.Kind == DrawKind.BeginTarget)
             {
+                if (targets && depth == 0 && KeepsPixels(c, list))
+                {
+                    i = SkipSection(commands, i);
+                    continue;
+                }
                 depth++;
                 if (targets) BeginTarget(c);
                 continue;
@@ -118,18 +128,31 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         return drawn;
     }
 
+    private static bool KeepsPixels(in DrawCommand begin, DrawList list) =>
+        begin.Target is { } tex && !list.TargetChangedSinceDrawn(tex)
+        && tex.BackendHandle is RenderTarget2D rt && rt.Width == tex.Width && rt.Height == tex.Height;
+
+    // The index of the end matching a begin (or the last command).
+    private static int SkipSection(IReadOnlyList<DrawCommand> commands, int begin)
+    {
+        var depth = 0;
+        for (var i = begin; i < commands.Count; i++)
+        {
+            if (commands[i].Kind == DrawKind.BeginTarget) depth++;
+            else if (commands[i].Kind == DrawKind.EndTarget && --depth == 0) return i;
+        }
+        return commands.Count - 1;
+    }
+
     /// <summary>Serves pending captures from the finished back buffer; call after drawing, before presenting.</summary>
     public void FinishFrame()
     {
         if (captureRequests.Count == 0) return;
         var pp = device.PresentationParameters;
-        var data = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
-        device.GetBackBufferData(data);
-        var rgba = new byte[data.Length * 4];
-        for (var i = 0; i < data.Length; i++)
-        {
-            rgba[i * 4] = data[i].R; rgba[i * 4 + 1] = data[i].G; rgba[i * 4 + 2] = data[i].B; rgba[i * 4 + 3] = 255;
-        }
+        // The device's colours are bytes in R, G, B, A order already: read straight into the picture's pixels.
+        var rgba = new byte[pp.BackBufferWidth * pp.BackBufferHeight * 4];
+        device.GetBackBufferData(rgba);
+        for (var i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
         var shot = new Texture(pp.BackBufferWidth, pp.BackBufferHeight, rgba, "frame");
         var requests = captureRequests.ToArray();
         captureRequests.Clear();
@@ -273,6 +296,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        scratch?.Dispose();
         fonts.Dispose();
         normal.Dispose();
         additive.Dispose();

@@ -21,6 +21,10 @@ public sealed class FontCache : IDisposable
         Task.Run(() => _ = lazy.Value);
     }
 
+    /// <summary>True when the font's rasteriser is built or was never handed to a worker, so that getting it does not wait.</summary>
+    public bool IsReady(Font font) =>
+        systems.ContainsKey(font) || !prepared.TryGetValue(font, out var lazy) || lazy.IsValueCreated;
+
     /// <summary>The rasteriser of a font, or null (logged once) when the font's file cannot be used.</summary>
     public FontSystem? Get(Font font)
     {

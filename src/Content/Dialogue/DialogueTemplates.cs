@@ -136,7 +136,12 @@ public static class DialogueTemplates
         return window;
     }
 
-    /// <summary>The blinking continue mark, placed from its parent's lower right corner.</summary>
+    private const float TalkWaitSteps = 2.5f;
+
+    /// <summary>
+    /// The bobbing continue mark, placed from its parent's lower right corner. It bobs in whole-pixel steps five
+    /// times a second: a page that waits for a tap is then redrawn only at those steps.
+    /// </summary>
     public static TalkWait BuildTalkWait(SceneObject parent, Vector2 position)
     {
         var wait = Box("TalkWait", parent, new Vector2(1f, 0f), position, new Vector2(24, 18));
@@ -145,7 +150,7 @@ public static class DialogueTemplates
         var mark = new SceneObject("Image_talk_wait", wait);
         mark.rect.Stretch();
         mark.AddComponent<Image>().sprite = Picture("ui-talk-wait-l");
-        mark.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Play", loop: true)
+        mark.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Play", loop: true, stepsPerSecond: TalkWaitSteps)
             .Position("", (0f, Vector2.Zero), (0.4f, new Vector2(0, -6)), (0.8f, Vector2.Zero)));
         return wait.AddComponent<TalkWait>();
     }

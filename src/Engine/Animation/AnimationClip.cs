@@ -12,13 +12,21 @@ public sealed class AnimationClip
     private readonly List<ClipCurve> curves = new();
     private readonly float? fixedLength;
 
-    /// <summary>Creates a clip; without a length it lasts until its last key.</summary>
-    public AnimationClip(string name, bool loop = false, float? length = null)
+    /// <summary>
+    /// Creates a clip; without a length it lasts until its last key. With steps a second the clip moves in steps:
+    /// it is sampled only at those instants and holds each pose until the next, so that a small looping motion
+    /// (a bobbing mark) changes the picture a few times a second rather than every frame.
+    /// </summary>
+    public AnimationClip(string name, bool loop = false, float? length = null, float stepsPerSecond = 0f)
     {
         this.name = name;
         this.loop = loop;
         fixedLength = length;
+        this.stepsPerSecond = stepsPerSecond;
     }
+
+    /// <summary>Instants a second at which the clip is sampled; 0 samples it at every time asked.</summary>
+    public float stepsPerSecond { get; }
 
     /// <summary>The clip's name.</summary>
     public string name { get; }
@@ -77,11 +85,15 @@ public sealed class AnimationClip
         return Add(curve);
     }
 
-    /// <summary>The time inside the clip for a time since the clip started: wrapped when looping, else held at the end.</summary>
+    /// <summary>
+    /// The time inside the clip for a time since the clip started: wrapped when looping, else held at the end; a
+    /// stepped clip's time is the last of its instants at or before it (a hair of float error counts as reached).
+    /// </summary>
     public float LocalTime(float time)
     {
         var len = length;
         if (len <= 0f) return 0f;
+        if (stepsPerSecond > 0f) time = MathF.Floor(time * stepsPerSecond + 1e-3f) / stepsPerSecond;
         if (!loop) return Math.Clamp(time, 0f, len);
         var t = time % len;
         return t < 0 ? t + len : t;

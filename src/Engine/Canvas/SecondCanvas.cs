@@ -31,8 +31,11 @@ public sealed class SecondCanvas : Component
     private static void Visit(SceneObject obj, DrawList list)
     {
         if (obj.IsDestroyed || !obj.activeSelf) return;
-        if (obj.GetComponent<SecondCanvas>() is { enabled: true } canvas)
+        // Plain type tests: every object is visited every frame.
+        foreach (var c in obj.ComponentList)
         {
+            if (c.destroyed || c is not SecondCanvas canvas) continue;
+            if (!canvas.enabled) break;
             canvas.Emit(list);
             return;
         }

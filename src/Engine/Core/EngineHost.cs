@@ -67,6 +67,12 @@ public sealed class EngineHost
     /// <summary>The backend that draws frames; null until one attaches.</summary>
     public IRenderBackend? Renderer { get; set; }
 
+    /// <summary>
+    /// True when frames follow real time, as in the window; false (the default) when a backend steps frames as fast
+    /// as it can, as the headless one does. Waits on worker threads (<see cref="WorkerWait"/>) go by it.
+    /// </summary>
+    public bool FramesFollowRealTime { get; set; }
+
     /// <summary>The last built draw list.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -176,7 +182,7 @@ public sealed class EngineHost
         StepRoutines(endOfFrame: false);
         foreach (var c in snapshot)
             if (c.started && c.isActiveAndEnabled) SceneObject.SafeHook(c, Hook.OnLateUpdate);
-        DrawListBuilder.Build(roots, DrawList);
+        DrawListBuilder.Build(roots, DrawList, ScreenScale);
     }
 
     /// <summary>The second half of a frame, after drawing: end-of-frame waits, then pending destroys.</summary>

@@ -81,7 +81,9 @@ public readonly struct DrawCommand
 
 /// <summary>
 /// The frame's draw commands in drawing order. The list keeps the frame before it, so that a backend can tell whether
-/// the new frame would show anything new (<see cref="Changed"/>) and leave the window as it is when not.
+/// the new frame would show anything new (<see cref="Changed"/>) and leave the window as it is when not. Frames are
+/// compared as they are drawn: corners rounded to whole pixels of the window and colours to the 256 steps of a
+/// channel, so that a motion too small to show (a sub-pixel step of an easing) is no change.
 /// </summary>
 public sealed class DrawList
 {
@@ -90,6 +92,10 @@ public sealed class DrawList
     // The pictures' versions when their commands were added: a picture edited in place changes the frame too.
     private List<int> versions = new();
     private List<int> previousVersions = new();
+    // Render targets whose sections changed since the backend last drew; all of them after a clear.
+    private readonly HashSet<Texture> targetsChanged = new();
+    private bool allTargetsChanged = true;
+    private float pixelsPerUnit = 1f;
 
     /// <summary>The commands.</summary>
     public IReadOnlyList<DrawCommand> Commands => commands;
@@ -98,10 +104,32 @@ public sealed class DrawList
     public int Count => commands.Count;
 
     /// <summary>
-    /// False when the last build produced exactly the commands of the build before it, with the same pictures at the
-    /// same versions: drawing it again would show the same frame. True after the first build and after <see cref="Clear"/>.
+    /// False when the last build drew what the build before it drew, with the same pictures at the same versions,
+    /// to the pixel and to the colour step: drawing it again would show the same frame. True after the first build
+    /// and after <see cref="Clear"/>.
     /// </summary>
     public bool Changed { get; private set; } = true;
+
+    /// <summary>
+    /// True when some build since the backend last called <see cref="MarkDrawn"/> changed: a frame built but never
+    /// drawn (two updates before one draw) still has to reach the window.
+    /// </summary>
+    public bool ChangedSinceDrawn { get; private set; } = true;
+
+    /// <summary>
+    /// Whether a render target's section (its commands between begin and end) changed in some build since the
+    /// backend last drew; a target the list has not drawn before counts as changed. A backend that kept the
+    /// target's pixels may leave an unchanged one as it is.
+    /// </summary>
+    public bool TargetChangedSinceDrawn(Texture target) => allTargetsChanged || targetsChanged.Contains(target);
+
+    /// <summary>Tells the list that the backend has drawn its current commands.</summary>
+    public void MarkDrawn()
+    {
+        ChangedSinceDrawn = false;
+        allTargetsChanged = false;
+        targetsChanged.Clear();
+    }
 
     /// <summary>Adds a command.</summary>
     public void Add(DrawCommand c)
@@ -118,31 +146,91 @@ public sealed class DrawList
         previous.Clear();
         previousVersions.Clear();
         Changed = true;
+        ChangedSinceDrawn = true;
+        allTargetsChanged = true;
     }
 
-    /// <summary>Keeps the current commands as the previous frame's and starts an empty list.</summary>
-    internal void BeginBuild()
+    /// <summary>Keeps the current commands as the previous frame's and starts an empty list drawn at a scale.</summary>
+    internal void BeginBuild(float screenPixelsPerUnit)
     {
         (previous, commands) = (commands, previous);
         (previousVersions, versions) = (versions, previousVersions);
         commands.Clear();
         versions.Clear();
+        // A target is drawn at one of its pixels a unit: the finer of the two grids misses no change in either.
+        pixelsPerUnit = Math.Max(1f, screenPixelsPerUnit);
     }
 
-    /// <summary>Compares the finished build with the previous frame's.</summary>
+    /// <summary>Compares the finished build with the previous frame's, as a whole and target by target.</summary>
     internal void EndBuild()
     {
-        var same = commands.Count == previous.Count;
-        for (var i = 0; same && i < commands.Count; i++)
-            same = versions[i] == previousVersions[i] && Same(commands[i], previous[i]);
-        Changed = !same;
+        Changed = !SameRange(0, commands.Count, 0, previous.Count);
+        if (!Changed) return;
+        ChangedSinceDrawn = true;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Kind != DrawKind.BeginTarget || commands[i].Target is not { } target) continue;
+            var end = SectionEnd(commands, i);
+            var before = FindSection(previous, target);
+            if (before < 0 || !SameRange(i, end, before, SectionEnd(previous, before))) targetsChanged.Add(target);
+            i = end - 1;
+        }
     }
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    private static int FindSection(List<DrawCommand> list, Texture target)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Kind == DrawKind.BeginTarget && ReferenceEquals(list[i].Target, target)) return i;
+        return -1;
+    }
+
+    // The index after the end matching a begin (or the list's end).
+    private static int SectionEnd(List<DrawCommand> list, int begin)
+    {
+        var depth = 0;
+        for (var i = begin; i < list.Count; i++)
+        {
+            if (list[i].Kind == DrawKind.BeginTarget) depth++;
+            else if (list[i].Kind == DrawKind.EndTarget && --depth == 0) return i + 1;
+        }
+        return list.Count;
+    }
+
+    private bool SameRange(int from, int to, int previousFrom, int previousTo)
+    {
+        if (to - from != previousTo - previousFrom) return false;
+        for (int i = from, j = previousFrom; i < to; i++, j++)
+            if (versions[i] != previousVersions[j] || !Same(commands[i], previous[j])) return false;
+        return true;
+    }
+
+    private bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Font, b.Font)
         && ReferenceEquals(a.Target, b.Target) && a.Additive == b.Additive && a.FontSize.Equals(b.FontSize)
-        && a.Source.Equals(b.Source) && a.Local.Equals(b.Local) && a.World.Equals(b.World) && a.Color.Equals(b.Color)
-        && a.Clip.Equals(b.Clip) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+        && a.Source.Equals(b.Source) && SameColour(a.Color, b.Color) && SamePlace(a, b)
+        && SameRect(a.Clip, b.Clip) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+
+    private static bool SameColour(Color a, Color b) =>
+        Step(a.r) == Step(b.r) && Step(a.g) == Step(b.g) && Step(a.b) == Step(b.b) && Step(a.a) == Step(b.a);
+
+    private static int Step(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    // Three corners fix a rectangle however it is turned, scaled or mirrored.
+    private bool SamePlace(in DrawCommand a, in DrawCommand b)
+    {
+        if (a.Local.Equals(b.Local) && a.World.Equals(b.World)) return true;
+        return SamePixel(a.Local.min, a.World, b.Local.min, b.World)
+            && SamePixel(a.Local.max, a.World, b.Local.max, b.World)
+            && SamePixel(new Vector2(a.Local.x, a.Local.y + a.Local.height), a.World, new Vector2(b.Local.x, b.Local.y + b.Local.height), b.World);
+    }
+
+    private bool SamePixel(Vector2 a, Matrix3x2 aWorld, Vector2 b, Matrix3x2 bWorld) =>
+        Pixel(Vector2.Transform(a, aWorld)) == Pixel(Vector2.Transform(b, bWorld));
+
+    private bool SameRect(Rect a, Rect b) => a.Equals(b) || (Pixel(a.min) == Pixel(b.min) && Pixel(a.max) == Pixel(b.max));
+
+    private (int X, int Y) Pixel(Vector2 world) =>
+        ((int)MathF.Round(world.X * pixelsPerUnit), (int)MathF.Round(world.Y * pixelsPerUnit));
 
     /// <summary>Every text line drawn this frame.</summary>
     public IEnumerable<string> Texts => commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);

@@ -20,10 +20,11 @@ internal static class DrawListBuilder
     private static readonly Comparison<Layer> ByOrder = Compare;
     private static readonly IComparer<Layer> ByOrderComparer = Comparer<Layer>.Create(ByOrder);
 
-    public static void Build(IReadOnlyList<SceneObject> roots, DrawList list)
+    /// <summary>Builds the frame's list from the roots; it is compared with the last at the window's pixels per unit.</summary>
+    public static void Build(IReadOnlyList<SceneObject> roots, DrawList list, float pixelsPerUnit)
     {
         var s = scratch ??= new Scratch();
-        list.BeginBuild();
+        list.BeginBuild(pixelsPerUnit);
         // Second canvases go first, into their cameras' textures, so that images showing them show this frame.
         SecondCanvas.EmitAll(roots, list);
         var layers = s.Layers;
@@ -82,20 +83,33 @@ internal static class DrawListBuilder
         ref int seq, bool isLayerRoot, SceneObject? target = null)
     {
         if (obj.IsDestroyed || !obj.activeSelf) return;
-        if (obj != target && obj.GetComponent<SecondCanvas>() is { enabled: true }) return;
-        if (!isLayerRoot && obj.GetComponent<Canvas>() is { enabled: true } canvas)
+        // One pass with plain type tests: this runs for every object every frame, where a generic lookup per
+        // component kind would cost more than the drawing decisions themselves.
+        var components = obj.ComponentList;
+        SecondCanvas? second = null;
+        Canvas? canvas = null;
+        RectMask? rectMask = null;
+        var groupAlpha = 1f;
+        foreach (var c in components)
+        {
+            if (c is CanvasGroup { enabled: true } g) groupAlpha *= g.alpha;
+            if (c.destroyed) continue;
+            if (second == null && c is SecondCanvas s) second = s;
+            else if (canvas == null && c is Canvas cv) canvas = cv;
+            else if (rectMask == null && c is RectMask m) rectMask = m;
+        }
+        if (obj != target && second is { enabled: true }) return;
+        if (!isLayerRoot && canvas is { enabled: true })
         {
             pending.Add(new Layer(canvas.sortingOrder, seq++, obj, alpha));
             return;
         }
-        var components = obj.ComponentList;
-        foreach (var c in components)
-            if (c is CanvasGroup { enabled: true } g) alpha *= g.alpha;
+        alpha *= groupAlpha;
         if (alpha <= 0f) return;
         var world = obj.rect.LocalMatrix * parentWorld;
         foreach (var c in components)
             if (c is Graphic { enabled: true, IsDestroyed: false } gr) gr.Emit(list, world, alpha);
-        var mask = obj.GetComponent<RectMask>() is { enabled: true };
+        var mask = rectMask is { enabled: true };
         if (mask)
         {
             var r = obj.rect.rect;

@@ -48,6 +48,8 @@ public sealed class Title : SceneController<Title.Mode>
     public IEnumerator<object?> LoadAssetCoroutine()
     {
         yield return LoadSharedAssetsCoroutine(withSlots: true);
+        // The name and the buttons appear as the cover lifts: their glyphs are made while it is still down.
+        yield return GlyphWarmUp.SceneRoutine();
         yield return PlayTitleMusicCoroutine();
         SetMode(Mode.In);
     }

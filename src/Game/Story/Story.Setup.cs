@@ -34,6 +34,12 @@ public partial class Story
         LoadTables();
         if (itemView != null) yield return itemView.InitCoroutine();
         yield return RebuildStageCoroutine();
+        // Still behind the cover: the chapter's glyphs are made now, not on the frames its pages first appear.
+        yield return GlyphWarmUp.Routine(new[]
+        {
+            textLocalizeDatas.textDatas?.text, nameLocalizeDatas.textDatas?.text,
+            objLocalizeDatas.textDatas?.text, hintLocalizeDatas.textDatas?.text,
+        });
         if (States.label.Length > 0) JumpLabel(States.label);
         CreateDispObjHitMark();
         isSetUp = true;

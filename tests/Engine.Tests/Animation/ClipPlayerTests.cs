@@ -75,6 +75,23 @@ public class ClipPlayerTests : EngineFixture
         Assert.Equal(0.75f, hand.GetComponent<Image>()!.color.r, 3);
     }
 
+    public static TheoryData<float, float> SteppedTimes => new()
+    {
+        // A bob of 6 units down and back over 0.8 s, sampled 2.5 times a second: only its two ends are ever shown.
+        { 0f, 0f }, { 0.39f, 0f }, { 0.4f, -6f }, { 0.79f, -6f }, { 0.8f, 0f }, { 1.25f, -6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteppedTimes))]
+    public void A_stepped_clip_holds_each_pose_until_its_next_step(float seconds, float y)
+    {
+        player.AddClip(new AnimationClip("Bob", loop: true, stepsPerSecond: 2.5f)
+            .Position("", (0f, Vector2.Zero), (0.4f, new Vector2(0, -6)), (0.8f, Vector2.Zero)));
+        player.Play("Bob");
+        Headless.Step((int)MathF.Round(seconds * 60f));
+        Assert.Equal(y, obj.rect.anchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void Cross_fade_moves_the_weights_over_the_fade_time_and_then_stops_the_old_clip()
     {

@@ -37,6 +37,33 @@ public class SecondCanvasTests : EngineFixture
         return Host.DrawList.Commands;
     }
 
+    public static TheoryData<string, bool> Edits => new()
+    {
+        { "nothing", false },
+        { "the image showing the texture moves", false },
+        { "a piece inside moves", true },
+        { "the camera's background colour", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void Its_texture_counts_as_changed_only_when_something_drawn_into_it_changed(string edit, bool changed)
+    {
+        Frame();
+        Assert.True(Host.DrawList.TargetChangedSinceDrawn(camera.targetTexture!), "a target never drawn counts as changed");
+        Host.DrawList.MarkDrawn();
+        Frame();
+        switch (edit)
+        {
+            case "the image showing the texture moves": shown.rectTransform.anchoredPosition += new Vector2(20, 0); break;
+            case "a piece inside moves": piece.rectTransform.anchoredPosition += new Vector2(20, 0); break;
+            case "the camera's background colour": camera.backgroundColor = Color.white; break;
+        }
+        Frame();
+        Frame();
+        Assert.Equal(changed, Host.DrawList.TargetChangedSinceDrawn(camera.targetTexture!));
+    }
+
     [Fact]
     public void Second_canvas_draws_into_its_texture_before_the_image_that_shows_it()
     {

@@ -44,7 +44,7 @@ public sealed class DrawListChangeTests : EngineFixture
         Headless.Step(2);
         switch (edit)
         {
-            case "move": image.rectTransform.anchoredPosition += new Vector2(0.5f, 0); break;
+            case "move": image.rectTransform.anchoredPosition += new Vector2(1f, 0); break;
             case "colour": image.color = new Color(1, 0, 0); break;
             case "text": text.text = "moved"; break;
             case "hide": text.gameObject.SetActive(false); break;
@@ -55,6 +55,54 @@ public sealed class DrawListChangeTests : EngineFixture
         Assert.True(Host.DrawList.Changed, edit);
         Headless.Step();
         Assert.False(Host.DrawList.Changed, edit);
+    }
+
+    public static TheoryData<string, bool> Nudges => new()
+    {
+        { "a third of a pixel across", false },
+        { "a pixel and a third across", true },
+        { "a third of a pixel larger", false },
+        { "a tint below one colour step", false },
+        { "a tint of two colour steps", true },
+        { "a text's opacity below one step", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Nudges))]
+    public void A_frame_is_compared_as_drawn_to_the_pixel_and_the_colour_step(string nudge, bool shows)
+    {
+        var (image, text, _) = Scene();
+        image.rectTransform.anchoredPosition = new Vector2(10f, 10f);
+        Headless.Step(2);
+        switch (nudge)
+        {
+            case "a third of a pixel across": image.rectTransform.anchoredPosition += new Vector2(0.33f, 0); break;
+            case "a pixel and a third across": image.rectTransform.anchoredPosition += new Vector2(1.33f, 0); break;
+            case "a third of a pixel larger": image.rectTransform.sizeDelta += new Vector2(0.33f, 0.33f); break;
+            case "a tint below one colour step": image.color = new Color(1f, 1f - 0.4f / 255f, 1f); break;
+            case "a tint of two colour steps": image.color = new Color(1f, 1f - 2f / 255f, 1f); break;
+            case "a text's opacity below one step": text.color = new Color(text.color.r, text.color.g, text.color.b, 1f - 0.3f / 255f); break;
+        }
+        Headless.Step();
+        Assert.Equal(shows, Host.DrawList.Changed);
+    }
+
+    [Fact]
+    public void A_change_in_a_frame_never_drawn_still_waits_for_the_window()
+    {
+        var (image, _, _) = Scene();
+        Headless.Step(2);
+        Host.DrawList.MarkDrawn();
+        Assert.False(Host.DrawList.ChangedSinceDrawn);
+        image.color = new Color(1, 0, 0);
+        Headless.Step();
+        // A second update before the window draws: this frame is like the last, the change before it is not drawn yet.
+        Headless.Step();
+        Assert.False(Host.DrawList.Changed);
+        Assert.True(Host.DrawList.ChangedSinceDrawn);
+        Host.DrawList.MarkDrawn();
+        Headless.Step();
+        Assert.False(Host.DrawList.ChangedSinceDrawn);
     }
 
     [Fact]

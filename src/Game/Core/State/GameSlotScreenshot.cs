@@ -29,7 +29,11 @@ public sealed class GameSlotScreenshot
     /// <summary>True once <see cref="LoadAllCoroutine"/> has run to its end.</summary>
     public bool isLoaded;
 
-    /// <summary>Captures the next drawn frame and makes it the slot's picture; slot 3 does nothing.</summary>
+    /// <summary>
+    /// Captures the next drawn frame and makes it the slot's picture; slot 3 does nothing. The picture is scaled,
+    /// encoded and written on a worker while frames go on, and the routine ends only once it is written and kept,
+    /// so that the save after it goes with this very picture.
+    /// </summary>
     public IEnumerator<object?> CreateScreenShotCoroutine(int slot)
     {
         if (!HasPicture(slot)) yield break;
@@ -47,7 +51,23 @@ public sealed class GameSlotScreenshot
             Log.Error($"GameSlotScreenshot: the frame for slot {slot} was not captured");
             yield break;
         }
-        CreateScreenShot(slot, frame);
+        KeepAside(slot);
+        var name = GlobalStates.GetScreenshotFileName(slot);
+        var making = Task.Run(() =>
+        {
+            var made = MakePicture(frame);
+            SaveLoad2.TryWrite(name, made.File);
+            return made.Picture;
+        });
+        yield return WorkerWait.For(making);
+        if (making.Exception is { } failed)
+        {
+            var ex = failed.GetBaseException();
+            Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
+            yield break;
+        }
+        making.Result.Apply();
+        screenshots[slot] = making.Result;
     }
 
     /// <summary>
@@ -59,22 +79,27 @@ public sealed class GameSlotScreenshot
     public void CreateScreenShot(int slot, Texture screen)
     {
         if (!HasPicture(slot)) return;
-        // Without a usable folder there is no file to keep aside, and the write below reports the folder.
-        if (!before[slot].Pending)
-            before[slot] = (true, SaveLoad2.IsFolderUsable(out _) ? SlotBackup.Keep(GlobalStates.GetScreenshotFileName(slot))
-                : SlotBackup.Result.Failed, screenshots[slot]);
+        KeepAside(slot);
         try
         {
-            var (x, y, width, height) = CropRect(screen.Width, screen.Height);
-            var picture = TextureScale.Bilinear(screen.Crop(x, y, width, height), SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+            var (picture, file) = MakePicture(screen);
             picture.Apply();
             screenshots[slot] = picture;
-            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
+            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), file);
         }
         catch (Exception ex)
         {
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    // The picture and file that a new picture replaces wait aside until the save they go with has ended. Without a
+    // usable folder there is no file to keep aside, and the write reports the folder.
+    private void KeepAside(int slot)
+    {
+        if (before[slot].Pending) return;
+        before[slot] = (true, SaveLoad2.IsFolderUsable(out _) ? SlotBackup.Keep(GlobalStates.GetScreenshotFileName(slot))
+            : SlotBackup.Result.Failed, screenshots[slot]);
     }
 
     /// <summary>The slot's save is complete: the new picture stays and the one it replaced is let go.</summary>
@@ -99,6 +124,17 @@ public sealed class GameSlotScreenshot
         if (file == SlotBackup.Result.Kept && SlotBackup.PutBack(fileName)) return;
         // No copy of the old file was made, or it could not be put back: no file is better than the wrong one.
         SaveLoad2.GetInstance().DeleteFile(fileName);
+    }
+
+    /// <summary>
+    /// The picture of a screen, the centred 16:9 part scaled to 368 x 208, and its JPEG file's bytes. It touches
+    /// nothing but the screen given, so it may run on a worker thread.
+    /// </summary>
+    public static (Texture Picture, byte[] File) MakePicture(Texture screen)
+    {
+        var (x, y, width, height) = CropRect(screen.Width, screen.Height);
+        var picture = TextureScale.Bilinear(screen.Crop(x, y, width, height), SCREENSHOT_WIDTH, SCREENSHOT_HEIGHT);
+        return (picture, ImageCodec.EncodeJpeg(picture, JPEG_QUALITY));
     }
 
     /// <summary>The centred 16:9 part of a screen, x and y from the bottom-left.</summary>
