@@ -1,7 +1,9 @@
 using Engine;
 using Game.Core;
 using Game.Core.Tables;
+using Game.Puzzles.Framework;
 using Game.Story;
+using Game.UI.Windows;
 
 namespace Game.Tests.Story;
 
@@ -10,6 +12,16 @@ public class DemoTextFitTests : DialogueFixture
 {
     private static IEnumerable<string> Labels(TextDatas table) =>
         TextLines.Split(table.labelDatas!.text).Where(l => l.Length > 0);
+
+    private static TextAsset ContentText(string bundle, string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "content", "Desktop", bundle, name + ".txt");
+            if (File.Exists(path)) return new TextAsset(name, File.ReadAllText(path));
+        }
+        throw new FileNotFoundException($"{bundle}/{name} is not in the content folder");
+    }
 
     [Fact]
     public void Every_dialogue_text_fits_the_height_of_the_text_window()
@@ -49,5 +61,30 @@ public class DemoTextFitTests : DialogueFixture
             }
         }
         Assert.True(orphans.Count == 0, string.Join("\n", orphans));
+    }
+
+    [Fact]
+    public void Every_page_of_every_puzzle_help_fits_the_message_window_under_its_title()
+    {
+        OpenStory("");
+        var window = Engine.Scenes.FindObjectOfType<MessageWindow>()!;
+        var area = window.messageText!.GetComponent<Text>()!;
+        var help = new TextDatas();
+        help.SetData(ContentText(PuzzleBase.HELP_TEXT_BUNDLE, PuzzleBase.HELP_TEXT_ASSET),
+            ContentText(PuzzleBase.HELP_LABEL_BUNDLE, PuzzleBase.HELP_LABEL_ASSET));
+        Assert.NotEmpty(Labels(help));
+        var tooTall = new List<string>();
+        foreach (var label in Labels(help))
+        {
+            var pages = TextDatas.SplitPageTexts(help.GetText(label));
+            for (var p = 0; p < pages.Count; p++)
+            {
+                area.text = string.Join("\n", pages[p]);
+                Tools.Kinsoku(area);
+                if (area.preferredHeight > area.rectTransform.size.Y)
+                    tooTall.Add($"{label} page {p + 1}: {area.lines.Count} lines");
+            }
+        }
+        Assert.True(tooTall.Count == 0, string.Join("\n", tooTall));
     }
 }
