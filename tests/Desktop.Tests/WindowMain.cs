@@ -46,6 +46,12 @@ public static class WindowMain
         [Puzzle5_9WindowTests.JOB] = (png, report, _) => Puzzle5_9WindowTests.RunWindow(png, report),
     };
 
+    static WindowMain()
+    {
+        foreach (var name in PuzzleLookJob.Puzzles)
+            Jobs[PuzzleLookJob.JOB_PREFIX + name] = (_, report, folder) => PuzzleLookJob.RunWindow(name, folder, report);
+    }
+
     public static int Main(string[] args)
     {
         if (args.Length != 2 || !Jobs.TryGetValue(args[0], out var job))

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Engine.Desktop;
+using Game.Core.Scene;
+using Game.Core.State;
+using Game.Puzzles.Framework;
+using StoryController = Game.Story.Story;
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A window job for looking at a puzzle as a player first meets it: it opens the puzzle named by the job through the
+/// loader, captures its first help page, clicks the help away with the real pointer, and captures the board once in
+/// play and again a few seconds later, each to a picture in the job's own folder.
+/// </summary>
+public static class PuzzleLookJob
+{
+    public const string JOB_PREFIX = "look-";
+    private const int GiveUpAtFrame = 4000;
+    private const int LaterFrames = 180;
+
+    /// <summary>The puzzles of the later chapters, each looked at by the job of its name after the prefix.</summary>
+    public static readonly string[] Puzzles =
+    {
+        "Puzzle2_1", "Puzzle2_2", "Puzzle2_3", "Puzzle2_4", "Puzzle2_6", "Puzzle2_7", "Puzzle2_9_a", "Puzzle2_9_b",
+        "Puzzle3_1", "Puzzle3_3", "Puzzle3_6_1", "Puzzle3_6_2", "Puzzle3_6_3", "Puzzle3_7", "Puzzle3_9",
+        "Puzzle4_1", "Puzzle4_2_a", "Puzzle4_4", "Puzzle5_1_re", "Puzzle5_2", "Puzzle5_6_a", "Puzzle5_7", "Puzzle5_9",
+    };
+
+    internal static int RunWindow(string name, string folder, string report)
+    {
+        using var game = App.Program.CreateGame();
+        game.Unthrottled = true;
+        var step = 0;
+        var wait = 0;
+        var captures = 0;
+        PuzzleBase? screen = null;
+        game.FrameDrawn += g =>
+        {
+            if (g.FramesDrawn >= GiveUpAtFrame) g.Exit();
+            if (wait > 0) { wait--; return; }
+            switch (step)
+            {
+                case 0:
+                    if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;
+                    GlobalStates.gameStates = new GameStates();
+                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
+                    step++;
+                    return;
+                case 1:
+                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
+                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
+                    story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine(name, s => screen = s));
+                    step++;
+                    return;
+                case 2:
+                    if (screen == null || !screen.isShow) return;
+                    if (Mode(screen) == "None")
+                    {
+                        if (captures == 0) Capture(g, folder, "help", ref captures);
+                        // The help pages at the start: a click anywhere turns them.
+                        var p = g.Host.WorldToScreen(new Vector2(568, 320));
+                        XnaMouse.SetPosition((int)p.X, g.GraphicsDevice.PresentationParameters.BackBufferHeight - 1 - (int)p.Y);
+                        WindowClick.AtPointer(g);
+                        wait = 10;
+                        return;
+                    }
+                    if (Mode(screen) != "Main") return;
+                    wait = 30;
+                    step++;
+                    return;
+                case 3:
+                    Capture(g, folder, "play", ref captures);
+                    wait = LaterFrames;
+                    step++;
+                    return;
+                case 4:
+                    Capture(g, folder, "later", ref captures);
+                    WindowReport.From(g.Host).Save(report);
+                    step++;
+                    if (ShowSolved(screen)) wait = 10;
+                    return;
+                case 5:
+                    if (screen is Game.Puzzles.Puzzle3_9.Puzzle3_9) Capture(g, folder, "solved", ref captures);
+                    step++;
+                    return;
+                default:
+                    g.Exit();
+                    return;
+            }
+        };
+        game.Run();
+        return captures >= 2 ? 0 : 1;
+    }
+
+    // Where a board shows its goal only once solved, its pieces are set right for a last look.
+    private static bool ShowSolved(PuzzleBase? screen)
+    {
+        if (screen is not Game.Puzzles.Puzzle3_9.Puzzle3_9 board) return false;
+        foreach (var piece in board.objParent!.GetComponentsInChildren<Game.Puzzles.Puzzle3_9.ImageObj>())
+        {
+            var data = Game.Puzzles.Puzzle3_9.Puzzle3_9.imageObjDatas[piece.imageObjNo];
+            piece.SetImageObj(piece.imageObjNo, data.endDir, board.imageObjImages[data.type]);
+        }
+        return true;
+    }
+
+    private static void Capture(DesktopGame g, string folder, string what, ref int captures)
+    {
+        g.CaptureToPng(Path.Combine(folder, what + ".png"));
+        captures++;
+    }
+
+    private static string Mode(PuzzleBase screen) =>
+        screen.GetType().GetField("activeMode")?.GetValue(screen)?.ToString() ?? "";
+}
