@@ -54,6 +54,11 @@ public static class WindowMain
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0].StartsWith(SceneLookJob.JOB_PREFIX, StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(args[1]);
+            return SceneLookJob.RunWindow(args[0][SceneLookJob.JOB_PREFIX.Length..], args[1]);
+        }
         if (args.Length != 2 || !Jobs.TryGetValue(args[0], out var job))
         {
             Console.Error.WriteLine($"usage: Desktop.Tests <{string.Join('|', Jobs.Keys)}> <output folder>");
