@@ -27,6 +27,7 @@ public static class SceneLookJob
         var wait = 0;
         var texts = 0;
         var done = false;
+        var sawBox = false;
         game.FrameEnded += g =>
         {
             if (g.FramesRun >= GiveUpAtFrame)
@@ -60,10 +61,17 @@ public static class SceneLookJob
                         step = 2;
                         return;
                     }
+                    if (Scenes.FindObjectOfType<Game.UI.Windows.MsgBox>() is { activeMode: Game.UI.Windows.MsgBox.Mode.Main } && !sawBox)
+                    {
+                        sawBox = true;
+                        g.CaptureToPng(Path.Combine(folder, $"choice-{texts:00}.png"));
+                        return;
+                    }
                     if (story.activeMode != StoryController.Mode.InputWait) return;
                     if (texts < MaxTexts) g.CaptureToPng(Path.Combine(folder, $"text-{texts:00}.png"));
                     texts++;
-                    var p = g.Host.WorldToScreen(new Vector2(568, 360));
+                    // On the text window, where a player clicks to go on.
+                    var p = g.Host.WorldToScreen(new Vector2(568, 90));
                     XnaMouse.SetPosition((int)p.X, g.GraphicsDevice.PresentationParameters.BackBufferHeight - 1 - (int)p.Y);
                     WindowClick.AtPointer(g);
                     wait = 20;
