@@ -1,11 +1,6 @@
-using System.Numerics;
 using Engine;
 using Engine.Desktop;
-using Game.Core.Scene;
-using Game.Core.State;
 using Game.Puzzles.Framework;
-using StoryController = Game.Story.Story;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Desktop.Tests;
 
@@ -19,6 +14,7 @@ public static class PuzzleLookJob
     public const string JOB_PREFIX = "look-";
     private const int GiveUpAtFrame = 4000;
     private const int LaterFrames = 180;
+    public const string LATER_PICTURE = "later.png";
 
     /// <summary>The puzzles of the later chapters, each looked at by the job of its name after the prefix.</summary>
     public static readonly string[] Puzzles =
@@ -43,30 +39,17 @@ public static class PuzzleLookJob
             switch (step)
             {
                 case 0:
-                    if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;
-                    GlobalStates.gameStates = new GameStates();
-                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-                    step++;
+                    if (StoryWindowStart.LeaveTitle()) step++;
                     return;
                 case 1:
-                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
-                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
+                    if (StoryWindowStart.RestingStory("puzzle") is not { } story) return;
                     story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine(name, s => screen = s));
                     step++;
                     return;
                 case 2:
-                    if (screen == null || !screen.isShow) return;
-                    if (Mode(screen) == "None")
-                    {
-                        if (captures == 0) Capture(g, folder, "help", ref captures);
-                        // The help pages at the start: a click anywhere turns them.
-                        var p = g.Host.WorldToScreen(new Vector2(568, 320));
-                        XnaMouse.SetPosition((int)p.X, g.GraphicsDevice.PresentationParameters.BackBufferHeight - 1 - (int)p.Y);
-                        WindowClick.AtPointer(g);
-                        wait = 10;
-                        return;
-                    }
-                    if (Mode(screen) != "Main") return;
+                    if (screen is { isShow: true } && captures == 0 && WindowPuzzleHelp.Mode(screen) == "None")
+                        Capture(g, folder, "help", ref captures);
+                    if (!WindowPuzzleHelp.ClickAway(g, screen, ref wait)) return;
                     wait = 30;
                     step++;
                     return;
@@ -76,7 +59,7 @@ public static class PuzzleLookJob
                     step++;
                     return;
                 case 4:
-                    Capture(g, folder, "later", ref captures);
+                    Capture(g, folder, Path.GetFileNameWithoutExtension(LATER_PICTURE), ref captures);
                     WindowReport.From(g.Host).Save(report);
                     step++;
                     if (ShowSolved(screen)) wait = 10;
@@ -111,7 +94,4 @@ public static class PuzzleLookJob
         g.CaptureToPng(Path.Combine(folder, what + ".png"));
         captures++;
     }
-
-    private static string Mode(PuzzleBase screen) =>
-        screen.GetType().GetField("activeMode")?.GetValue(screen)?.ToString() ?? "";
 }
