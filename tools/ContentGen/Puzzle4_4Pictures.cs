@@ -425,8 +425,9 @@ public static class Puzzle4_4Pictures
         else
         {
             icons[0](c, PageW / 2 - 70, 280);
-            for (var x = PageW / 2 - 22; x < PageW / 2 + 14; x++) c.FillRect(x, 278, 1, 5, (120, 95, 60, 255));
-            for (var k = 0; k < 10; k++) c.FillRect(PageW / 2 + 14 - k, 270 + k, 1, 21 - 2 * k, (120, 95, 60, 255));
+            for (var x = PageW / 2 - 22; x < PageW / 2 + 4; x++) c.FillRect(x, 278, 1, 5, (120, 95, 60, 255));
+            // The arrow from the part to its place points right.
+            for (var k = 0; k < 10; k++) c.FillRect(PageW / 2 + 4 + k, 270 + k, 1, 21 - 2 * k, (120, 95, 60, 255));
             icons[1](c, PageW / 2 + 70, 280);
         }
         return c;
