@@ -95,16 +95,8 @@ public sealed class Chapter3PuzzleWindowTests
                     step++;
                     return;
                 case 3:
-                    if (screen == null || !screen.isShow) return;
-                    var mode = screen.GetType().GetField("activeMode")!.GetValue(screen)!.ToString();
-                    if (mode == "None")
-                    {
-                        // The help pages: the window takes a tap anywhere to turn them.
-                        TapCentre(g);
-                        wait = 20;
-                        return;
-                    }
-                    if (mode != "Main") return;
+                    // The help pages: the window takes a tap anywhere to turn them.
+                    if (!WindowPuzzleHelp.ClickAway(g, screen, ref wait, 20)) return;
                     wait = 30;
                     step++;
                     return;
@@ -137,14 +129,6 @@ public sealed class Chapter3PuzzleWindowTests
         };
         game.Run();
         return File.Exists(Path.Combine(folder, RESULT_FILE)) ? 0 : 1;
-    }
-
-    private static void TapCentre(DesktopGame g)
-    {
-        var point = g.Host.WorldToScreen(new System.Numerics.Vector2(568, 320));
-        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
-        Microsoft.Xna.Framework.Input.Mouse.SetPosition((int)point.X, height - 1 - (int)point.Y);
-        WindowClick.AtPointer(g);
     }
 
     private sealed class CloseListener : Component

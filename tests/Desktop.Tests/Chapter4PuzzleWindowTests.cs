@@ -1,15 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
-using Game.Core.Scene;
 using Game.Core.State;
 using Game.Puzzles.Framework;
 using Xunit;
-using P41 = Game.Puzzles.Puzzle4_1.Puzzle4_1;
-using P42a = Game.Puzzles.Puzzle4_2_a.Puzzle4_2_a;
-using P44 = Game.Puzzles.Puzzle4_4.Puzzle4_4;
-using StoryController = Game.Story.Story;
-using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Desktop.Tests;
 
@@ -21,7 +15,6 @@ namespace Desktop.Tests;
 public sealed class Chapter4PuzzleWindowTests
 {
     public const string JOB_PREFIX = "chapter4-";
-    private const int GiveUpAtFrame = 3000;
 
     public static readonly string[] Names = { "Puzzle4_1", "Puzzle4_2_a", "Puzzle4_4" };
 
@@ -71,70 +64,17 @@ public sealed class Chapter4PuzzleWindowTests
         }
     }
 
-    /// <summary>The child-process side: title, story, the puzzle through the loader, its help clicked away, then a capture in play.</summary>
+    /// <summary>
+    /// The child-process side: the look job's opening of the puzzle (title, story, the loader, its help clicked away),
+    /// whose capture a few seconds in play is the frame: the trains have moved, the flashes and the cover's fade are over.
+    /// </summary>
     internal static int RunWindow(string name, string png, string report)
     {
-        using var game = App.Program.CreateGame();
-        game.Unthrottled = true;
-        var step = 0;
-        var wait = 0;
-        var captured = false;
-        PuzzleBase? screen = null;
-        game.FrameEnded += g =>
-        {
-            if (g.FramesRun >= GiveUpAtFrame) g.Exit();
-            if (wait > 0) { wait--; return; }
-            switch (step)
-            {
-                case 0:
-                    if (Scenes.FindObjectOfType<Game.Scenes.Title>() is not { activeMode: Game.Scenes.Title.Mode.Main }) return;
-                    GlobalStates.gameStates = new GameStates();
-                    SceneAssetManager.ChangeScene(StoryController.SCENE_NAME, true);
-                    step++;
-                    return;
-                case 1:
-                    if (StoryController.GetInstance() is not { isSetUp: true } story) return;
-                    story.storyData.SetScriptData(new TextAsset("puzzle", ""));
-                    story.StartRoutine(PuzzleBase.ShowPuzzleCoroutine(name, s => screen = s));
-                    step++;
-                    return;
-                case 2:
-                    if (screen == null || !screen.isShow) return;
-                    var mode = Mode(screen);
-                    if (mode == "None")
-                    {
-                        // The help pages at the start: a click anywhere turns them.
-                        var p = g.Host.WorldToScreen(new Vector2(568, 320));
-                        XnaMouse.SetPosition((int)p.X, g.GraphicsDevice.PresentationParameters.BackBufferHeight - 1 - (int)p.Y);
-                        WindowClick.AtPointer(g);
-                        wait = 10;
-                        return;
-                    }
-                    if (mode != "Main") return;
-                    // A second in play: the trains have moved, the flashes and the cover's fade are over.
-                    wait = 60;
-                    step++;
-                    return;
-                case 3:
-                    captured = true;
-                    WindowReport.From(g.Host).Save(report);
-                    g.CaptureToPng(png);
-                    step++;
-                    return;
-                default:
-                    g.Exit();
-                    return;
-            }
-        };
-        game.Run();
-        return captured ? 0 : 1;
+        var folder = Path.GetDirectoryName(png)!;
+        if (PuzzleLookJob.RunWindow(name, folder, report) != 0) return 1;
+        var later = Path.Combine(folder, PuzzleLookJob.LATER_PICTURE);
+        if (!File.Exists(later)) return 1;
+        File.Copy(later, png, true);
+        return 0;
     }
-
-    private static string Mode(PuzzleBase screen) => screen switch
-    {
-        P41 s => s.activeMode.ToString(),
-        P42a s => s.activeMode.ToString(),
-        P44 s => s.activeMode.ToString(),
-        _ => "",
-    };
 }

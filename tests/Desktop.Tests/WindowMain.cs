@@ -56,10 +56,17 @@ public static class WindowMain
     {
         foreach (var script in Chapter1WindowTests.Scripts)
             Jobs[Chapter1WindowTests.JOB_PREFIX + script] = (png, report, _) => Chapter1WindowTests.RunWindow(script, png, report);
+        foreach (var name in PuzzleLookJob.Puzzles)
+            Jobs[PuzzleLookJob.JOB_PREFIX + name] = (_, report, folder) => PuzzleLookJob.RunWindow(name, folder, report);
     }
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0].StartsWith(SceneLookJob.JOB_PREFIX, StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(args[1]);
+            return SceneLookJob.RunWindow(args[0][SceneLookJob.JOB_PREFIX.Length..], args[1]);
+        }
         if (args.Length != 2 || !Jobs.TryGetValue(args[0], out var job))
         {
             Console.Error.WriteLine($"usage: Desktop.Tests <{string.Join('|', Jobs.Keys)}> <output folder>");

@@ -10,7 +10,7 @@ public static class Chapter2Props
     private static (byte, byte, byte, byte) C(int r, int g, int b, int a = 255) => ((byte)r, (byte)g, (byte)b, (byte)a);
 
     private static void Label(Canvas c, Glyphs? glyphs, string text, int cy, float size = 20) =>
-        PuzzleShapes.Centred(c, glyphs, text, c.Width / 2, cy, size, (255, 250, 235));
+        ReadableText.Tag(c, glyphs, text, c.Width / 2, cy, size);
 
     /// <summary>A filled ellipse inside the box (x, y, w, h).</summary>
     private static void Oval(Canvas c, int x, int y, int w, int h, (byte, byte, byte, byte) colour)

@@ -19,7 +19,7 @@ public static class Chapter2Rooms
         c.VerticalGradient(top, bottom);
         c.FillRect(0, floorY, W, H - floorY, floor);
         c.FillRect(0, floorY - 2, W, 2, C(floor.Item1 + 30, floor.Item2 + 25, floor.Item3 + 20));
-        glyphs?.Draw(c, name, 8, 6, 16, (230, 225, 210));
+        ReadableText.Caption(c, glyphs, name, 4, 4, 16);
         return c;
     }
 

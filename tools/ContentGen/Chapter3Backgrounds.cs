@@ -33,8 +33,9 @@ public static class Chapter3Backgrounds
         {
             (int X, int Y, int W, int H, (byte, byte, byte) C)[] strewn =
             {
-                (180, 262, 40, 12, (200, 80, 90)), (240, 280, 26, 26, (90, 120, 200)), (300, 256, 50, 10, (240, 230, 200)),
-                (340, 284, 20, 20, (230, 190, 80)), (220, 300, 60, 8, (120, 170, 110)), (380, 270, 30, 14, (180, 120, 200)),
+                // On the floor just in front of the wall, inside the mess's tap area and clear of the button bar.
+                (182, 240, 40, 12, (200, 80, 90)), (236, 244, 26, 22, (90, 120, 200)), (282, 238, 50, 10, (240, 230, 200)),
+                (336, 250, 20, 16, (230, 190, 80)), (214, 258, 60, 8, (120, 170, 110)), (300, 254, 30, 12, (180, 120, 200)),
             };
             foreach (var (x, y, w, h, col) in strewn) c.FillRect(x, y, w, h, Opaque(col));
         }

@@ -130,5 +130,5 @@ public static class Chapter3Shapes
     }
 
     /// <summary>A scene's name in the top-left corner of a background.</summary>
-    public static void Caption(Canvas c, string label, Glyphs? glyphs) => glyphs?.Draw(c, label, 10, 6, 20, (255, 255, 255));
+    public static void Caption(Canvas c, string label, Glyphs? glyphs) => ReadableText.Caption(c, glyphs, label, 6, 4, 20);
 }

@@ -345,7 +345,7 @@ public static class Chapter4Pictures
 
     private static Canvas Labelled(Canvas c, Glyphs? glyphs, string label)
     {
-        PuzzleShapes.Centred(c, glyphs, label, c.Width / 2, c.Height / 2, c.Width > 180 ? 22 : 18, (60, 40, 20));
+        ReadableText.Tag(c, glyphs, label, c.Width / 2, c.Height / 2, c.Width > 180 ? 22 : 18);
         return c;
     }
 

@@ -72,7 +72,7 @@ public static class Chapter5Pictures
         var c = new Canvas(BgW, BgH);
         c.VerticalGradient(top, bottom);
         shapes(c);
-        glyphs?.Draw(c, label, 12, 8, 22, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, label, 8, 6, 22);
         return c;
     }
 

@@ -64,7 +64,7 @@ public static class Puzzle1_6Pictures
         var c = new Canvas(600, 420);
         c.FillRect(0, 0, 600, 420, (240, 230, 205, 255));
         c.FillRect(12, 12, 576, 396, (250, 244, 225, 255));
-        string[] lines = { "七色の石がそろったとき、", "扉はひらかれる。", "", "――時計塔で待つ" };
+        string[] lines = { "六色の石がそろったとき、", "扉はひらかれる。", "", "――時計塔で待つ" };
         for (var i = 0; i < lines.Length; i++)
         {
             var width = glyphs?.Measure(lines[i], 34) ?? 0;

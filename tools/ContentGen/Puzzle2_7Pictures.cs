@@ -17,6 +17,18 @@ public static class Puzzle2_7Pictures
         Put("bg", Hall());
         for (var i = 0; i < 12; i++) Put("icon" + i, Icon(glyphs, i));
         for (var s = 0; s < Bubbles.Length; s++) Put("bubble" + s, Bubble(Bubbles[s].W, Bubbles[s].H, s));
+        Put("read", ReadMark());
+    }
+
+    // The mark on an icon whose story has been heard: a green disc with a white tick.
+    private static Canvas ReadMark()
+    {
+        var c = new Canvas(26, 26);
+        c.FillCircle(13, 13, 12, (30, 60, 30, 255));
+        c.FillCircle(13, 13, 10, (70, 170, 80, 255));
+        Stroke(c, 7, 13, 11, 18, 1, (255, 255, 255, 255));
+        Stroke(c, 11, 18, 19, 8, 1, (255, 255, 255, 255));
+        return c;
     }
 
     private static Canvas Hall()

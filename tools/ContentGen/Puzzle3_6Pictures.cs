@@ -4,9 +4,10 @@ using static ContentGen.PuzzleShapes;
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of the three jigsaws: a whole-screen finished picture per jigsaw (a sky, hills and a house in its
-/// own colours, with a numbered grid over the pieces' area so that every piece can be told apart), written into the
-/// bundles of the scripts that open the jigsaw, and the pieces cut from its area into the jigsaw's own bundle.
+/// Placeholders of the three jigsaws: a whole-screen finished picture per jigsaw (a sky with the moon and clouds,
+/// hills with trees, a fence and flowers, and a house with windows and a path, in its own colours, so that every
+/// piece shows something of its own), written into the bundles of the scripts that open the jigsaw; the pieces cut
+/// from its area, and the area itself faint as the board's guide, into the jigsaw's own bundle.
 /// </summary>
 public static class Puzzle3_6Pictures
 {
@@ -25,8 +26,12 @@ public static class Puzzle3_6Pictures
             foreach (var bundle in Puzzle3_6Layout.StoryBundles(m))
                 write(picture, Path.Combine(desktop, bundle, Puzzle3_6Layout.FinishedPicture(m) + "-l.png"));
             var cuts = Puzzle3_6Layout.Cuts[m - 1];
+            var area = Puzzle3_6Layout.AreaAt(m);
             for (var i = 0; i < cuts.Length; i++)
-                write(Cut(picture, cuts[i]), Path.Combine(desktop, Puzzle3_6Layout.Bundle(m), Puzzle3_6Layout.PiecePicture(m, i) + "-l.png"));
+                write(Cut(picture, area, cuts[i]), Path.Combine(desktop, Puzzle3_6Layout.Bundle(m), Puzzle3_6Layout.PiecePicture(m, i) + "-l.png"));
+            var guide = Cut(picture, area, (0, 0, Puzzle3_6Layout.AREA_W, Puzzle3_6Layout.AREA_H));
+            for (var i = 3; i < guide.Pixels.Length; i += 4) guide.Pixels[i] = 80;
+            write(guide, Path.Combine(desktop, Puzzle3_6Layout.Bundle(m), Puzzle3_6Layout.GuidePicture(m) + "-l.png"));
         }
     }
 
@@ -44,24 +49,42 @@ public static class Puzzle3_6Pictures
         for (var y = 0; y < 80; y++) c.FillRect(470 + y * 100 / 80, 230 - y, 200 - y * 200 / 80, 1, (110, 60, 50, 255));
         c.FillRect(545, 320, 50, 80, (70, 50, 40, 255));
         c.FillCircle(220 + member * 60, 110, 45, (250, 240, 190, 255));
-        // A faint numbered grid over the area, so that the pieces' places read in the placeholder.
-        for (var gx = 0; gx < 8; gx++)
-            for (var gy = 0; gy < 4; gy++)
-            {
-                var x = Puzzle3_6Layout.AREA_X + gx * 100;
-                var y = Puzzle3_6Layout.AREA_Y + gy * 110;
-                Outline(c, x, y, 100, 110, 1, (235, 235, 225, 255));
-                Centred(c, glyphs, (gy * 8 + gx + 1).ToString(), x + 50, y + 55, 22, (255, 255, 255));
-            }
+        // Windows, a path to the door, clouds, trees, a fence and flowers: something of its own in every piece.
+        foreach (var wx in new[] { 490, 615 }) { c.FillRect(wx, 260, 36, 36, (250, 230, 150, 255)); c.FillRect(wx + 16, 260, 4, 36, (70, 50, 40, 255)); }
+        for (var y = 400; y < c.Height; y++) c.FillRect(545 - (y - 400) / 3, y, 50 + 2 * (y - 400) / 3, 1, (200, 180, 140, 255));
+        foreach (var (cx, cy) in new[] { (300, 190), (760, 150), (900, 230) })
+            for (var k = 0; k < 3; k++) c.FillCircle(cx + k * 26, cy - (k == 1 ? 10 : 0), 22, (245, 245, 250, 255));
+        foreach (var (tx, size) in new[] { (300, 60), (380, 44), (820, 70), (930, 50) })
+        {
+            var ground = (int)(400 + 60 * MathF.Sin(tx / 140f + member));
+            c.FillRect(tx - 6, ground - size, 12, size + 10, (100, 70, 45, 255));
+            c.FillCircle(tx, ground - size - size / 2, size * 3 / 4, ((byte)(hill.Item1 * 2 / 3), (byte)(hill.Item2 * 2 / 3 + 20), (byte)(hill.Item3 * 2 / 3), 255));
+        }
+        for (var fx = 700; fx < 980; fx += 22)
+        {
+            var ground = (int)(400 + 60 * MathF.Sin(fx / 140f + member));
+            c.FillRect(fx, ground + 10, 6, 40, (235, 225, 200, 255));
+        }
+        for (var fx = 250; fx < 450; fx += 28)
+        {
+            var ground = (int)(400 + 60 * MathF.Sin(fx / 140f + member));
+            c.FillCircle(fx, ground + 60 + fx % 3 * 12, 7, fx / 28 % 2 == 0 ? ((byte)240, (byte)90, (byte)110, (byte)255) : ((byte)250, (byte)220, (byte)90, (byte)255));
+        }
+        for (var k = 0; k < 3; k++)
+        {
+            var (bx, by) = (700 + k * 40, 100 + k % 2 * 20);
+            PuzzleShapes.Stroke(c, bx, by, bx + 8, by + 6, 1, (40, 40, 50, 255));
+            PuzzleShapes.Stroke(c, bx + 8, by + 6, bx + 16, by, 1, (40, 40, 50, 255));
+        }
         return c;
     }
 
     /// <summary>A piece's rectangle of the area (corner y up from the area's top) cut from the finished picture.</summary>
-    private static Canvas Cut(Canvas picture, (int X, int Y, int W, int H) cut)
+    private static Canvas Cut(Canvas picture, (int X, int Y) area, (int X, int Y, int W, int H) cut)
     {
         var piece = new Canvas(cut.W, cut.H);
-        var left = Puzzle3_6Layout.AREA_X + cut.X;
-        var top = Puzzle3_6Layout.AREA_Y - cut.Y;
+        var left = area.X + cut.X;
+        var top = area.Y - cut.Y;
         for (var y = 0; y < cut.H; y++)
             for (var x = 0; x < cut.W; x++)
             {

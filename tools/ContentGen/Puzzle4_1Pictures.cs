@@ -5,8 +5,10 @@ namespace ContentGen;
 
 /// <summary>
 /// Placeholders of puzzle 4-1, drawn from the puzzle's own rails: the four loops in their colours, the tunnels'
-/// roofs over the tunnel rails, each switch's open diverging rails, the exit tracks, and one train per colour
-/// pointing up (the screen turns it for the other facings).
+/// roofs over the tunnel rails (glass roofs with dark edges, so that a train under one stays in sight), each switch's
+/// open diverging rails, the exit tracks, and one train per colour pointing up (the screen turns it for the other
+/// facings): a pale carriage with a dark outline and its colour in a panel on its roof, so that it stands out from
+/// every loop, its own included.
 /// </summary>
 public static class Puzzle4_1Pictures
 {
@@ -91,7 +93,13 @@ public static class Puzzle4_1Pictures
         {
             var points = Course(rail).ToArray();
             for (var i = 0; i + 1 < points.Length; i++)
-                Stroke(c, points[i].X, points[i].Y, points[i + 1].X, points[i + 1].Y, 16, (90, 75, 60, 230));
+                Stroke(c, points[i].X, points[i].Y, points[i + 1].X, points[i + 1].Y, 17, (70, 58, 46, 235));
+        }
+        foreach (var rail in Puzzle4_1.railDates.Where(r => r.isTunnel))
+        {
+            var points = Course(rail).ToArray();
+            for (var i = 0; i + 1 < points.Length; i++)
+                Stroke(c, points[i].X, points[i].Y, points[i + 1].X, points[i + 1].Y, 13, (120, 105, 85, 90));
         }
         return c;
     }
@@ -106,10 +114,13 @@ public static class Puzzle4_1Pictures
     private static Canvas Train((byte R, byte G, byte B) colour)
     {
         var c = new Canvas(TrainW, TrainH);
-        c.FillRect(2, 10, TrainW - 4, TrainH - 12, (40, 30, 25, 255));
-        c.FillRect(4, 12, TrainW - 8, TrainH - 16, (colour.R, colour.G, colour.B, 255));
-        for (var y = 0; y < 12; y++) c.FillRect(TrainW / 2 - y, y, 2 * y, 1, (colour.R, colour.G, colour.B, 255));
-        c.FillRect(8, 16, TrainW - 16, 6, (230, 240, 250, 255));
+        var dark = ((byte)20, (byte)16, (byte)14, (byte)255);
+        var pale = ((byte)248, (byte)244, (byte)232, (byte)255);
+        c.FillRect(0, 9, TrainW, TrainH - 9, dark);
+        for (var y = 0; y < 12; y++) c.FillRect(TrainW / 2 - y - 1, y - 1, 2 * y + 2, 1, dark);
+        c.FillRect(3, 12, TrainW - 6, TrainH - 15, pale);
+        for (var y = 1; y < 12; y++) c.FillRect(TrainW / 2 - y + 1, y + 1, 2 * y - 2, 1, pale);
+        c.FillRect(6, 16, TrainW - 12, TrainH - 22, (colour.R, colour.G, colour.B, 255));
         return c;
     }
 }

@@ -3,7 +3,8 @@ using static ContentGen.PuzzleShapes;
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of puzzle 5-1-re: a green table with the pile and the discard place marked, 25 photos (150 x 110)
+/// Placeholders of puzzle 5-1-re: a green table with the pile and the place of the matched photos marked and named
+/// beside them, 25 photos (150 x 110)
 /// whose two pictures of a pair share a colour and a sign and differ in their letter, each photo's white overlay,
 /// and the end picture.
 /// </summary>
@@ -44,9 +45,12 @@ public static class Puzzle5_1_rePictures
         var c = new Canvas(924, 524);
         c.VerticalGradient((40, 90, 60), (25, 65, 45));
         Outline(c, 12, 12, PhotoW, PhotoH, 3, (90, 140, 100, 255));
-        Outline(c, 12, 524 - 12 - PhotoH, PhotoW, PhotoH, 3, (90, 140, 100, 255));
-        Centred(c, glyphs, "すてる", 12 + PhotoW / 2, 12 + PhotoH / 2, 24, (120, 170, 130));
-        Centred(c, glyphs, "山札", 12 + PhotoW / 2, 524 - 12 - PhotoH / 2, 24, (120, 170, 130));
+        // The pile: photos wait there with their lower left corner 474 units below the table's origin.
+        const int pileTop = 12 + 474 - PhotoH;
+        Outline(c, 12, pileTop, PhotoW, PhotoH, 3, (90, 140, 100, 255));
+        // The names stand beside their places, where the photos laid on them leave them in sight.
+        Centred(c, glyphs, "そろった写真", 12 + PhotoW / 2, 12 + PhotoH + 26, 22, (190, 220, 195));
+        Centred(c, glyphs, "山札", 12 + PhotoW / 2, pileTop - 20, 22, (190, 220, 195));
         return c;
     }
 

@@ -10,7 +10,7 @@ namespace Content.Puzzles;
 
 /// <summary>
 /// Puzzle 2-7 of the bundle "puzzle2_7": a hall picture in a window with twelve icons, the door at its right as
-/// the invisible exit zone "EndTarget" (off at the start), the bubble group over the window with its four bubble
+/// the invisible exit zone "EndTarget" (off at the start), a tick on each icon once it has been tapped, the bubble group over the window with its four bubble
 /// styles, the hit marker, and the screen's own end: the door's light swells and fades.
 /// </summary>
 public static class Puzzle2_7Template
@@ -25,6 +25,7 @@ public static class Puzzle2_7Template
     public const int BUTTON_INPUT_ORDER = 13;
     public const float ICON_SIZE = 60;
     public const string GLOW_NAME = "DoorGlow";
+    public const string READ_MARK_NAME = "ReadMark";
 
     public static readonly Rect Window = SearchScreenFrame.Window;
 
@@ -84,6 +85,11 @@ public static class Puzzle2_7Template
                 pressedColor = new Color(0.8f, 0.8f, 0.8f, 1f),
             };
             button.OnClick.Bind(screen.OnImageObjClick);
+            // An icon already heard shows a tick at its corner, so the player sees which are left.
+            var read = Box(READ_MARK_NAME, icon, ICON_SIZE - 20, -6, 26, 26);
+            read.AddComponent<Image>().sprite = Picture(BUNDLE, "puzzle2-7-read");
+            read.SetActive(false);
+            button.OnClick.Bind(o => o.Find(READ_MARK_NAME)?.SetActive(true));
             icon.AddComponent(button);
         }
         screen.objParent = icons;

@@ -10,16 +10,40 @@ public static class Puzzle3_6Layout
 {
     public const int SCREEN_W = 1136;
     public const int SCREEN_H = 640;
-    public const int AREA_X = 168;
-    public const int AREA_Y = 130;
     public const int AREA_W = 800;
     public const int AREA_H = 440;
+
+    /// <summary>
+    /// The top-left corner of a jigsaw's area on the screen (y down), chosen with <see cref="ScatterSize"/> so that a
+    /// piece scattered anywhere stays on the screen (but for a few units at worst, where the area leaves no more room).
+    /// </summary>
+    public static (int X, int Y) AreaAt(int member) => member switch
+    {
+        1 => (236, 148),
+        2 => (218, 163),
+        _ => (225, 160),
+    };
+
+    /// <summary>
+    /// The size of the pieces' parent, over which the pieces' centres are scattered at the start: just large enough
+    /// that the drag bounds, 40 units around it, reach every piece's place.
+    /// </summary>
+    public static (float W, float H) ScatterSize(int member)
+    {
+        var cuts = Cuts[member - 1];
+        var w = cuts.Max(c => c.X + c.W / 2f) - 40 + 4;
+        var h = cuts.Max(c => c.H / 2f - c.Y) - 40 + 4;
+        return (w, h);
+    }
 
     public static string Bundle(int member) => $"puzzle3_6_{member}";
 
     public static string FinishedPicture(int member) => $"puzzle3-6-{member}-a1";
 
     public static string PiecePicture(int member, int piece) => $"puzzle3-6-{member}-p{piece}";
+
+    /// <summary>The finished picture's area, drawn faintly under the pieces.</summary>
+    public static string GuidePicture(int member) => $"puzzle3-6-{member}-guide";
 
     /// <summary>The bundles that hold a jigsaw's finished picture: the scripts that open it, the debug menu's among them.</summary>
     public static string[] StoryBundles(int member) => new[] { $"puzzleview3-6-{member}", "s3-6", "debugpuzzle" };

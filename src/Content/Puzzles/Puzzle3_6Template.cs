@@ -9,8 +9,9 @@ namespace Content.Puzzles;
 
 /// <summary>
 /// The jigsaws 3-6-1, 3-6-2 and 3-6-3, each in the bundle of its lower-cased name: the screen's own background over
-/// the story, a dim frame around the pieces' area, the area that the pieces are scattered over and dragged in, the
-/// empty parent of the fixed pieces at the same place, and the help and close buttons.
+/// the story, a dim frame around the pieces' area with the finished picture faint in it, the pieces' parent at the
+/// area's corner (scattered over and dragged in), the empty parent of the fixed pieces at the same place, and the
+/// help and close buttons, the help button over the pieces.
 /// </summary>
 public static class Puzzle3_6Template
 {
@@ -51,14 +52,19 @@ public static class Puzzle3_6Template
         bg.AddComponent<Image>().color = new Color(0.16f, 0.13f, 0.1f, 1f);
         screen.bgObj = bg;
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
-        Box("AreaFrame", frame, L.AREA_X - 6, L.AREA_Y - 6, L.AREA_W + 12, L.AREA_H + 12)
+        var (x, y) = L.AreaAt(member);
+        Box("AreaFrame", frame, x - 6, y - 6, L.AREA_W + 12, L.AREA_H + 12)
             .AddComponent<Image>().color = new Color(0.45f, 0.32f, 0.2f, 1f);
-        Box("Area", frame, L.AREA_X, L.AREA_Y, L.AREA_W, L.AREA_H)
-            .AddComponent<Image>().color = new Color(0.24f, 0.2f, 0.16f, 1f);
+        var area = Box("Area", frame, x, y, L.AREA_W, L.AREA_H);
+        area.AddComponent<Image>().color = new Color(0.24f, 0.2f, 0.16f, 1f);
+        // The finished picture, faint, shows where each piece belongs.
+        Stretched("Guide", area).AddComponent<Image>().sprite = Picture(bundle, L.GuidePicture(member));
         Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
+        screen.answerParent = Box("AnswerParent", root, x, y, L.AREA_W, L.AREA_H);
+        var (w, h) = L.ScatterSize(member);
+        screen.objParent = Box("ObjParent", root, x, y, w, h);
+        // Over the pieces, so that no scattered piece hides it.
         Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        screen.answerParent = Box("AnswerParent", root, L.AREA_X, L.AREA_Y, L.AREA_W, L.AREA_H);
-        screen.objParent = Box("ObjParent", root, L.AREA_X, L.AREA_Y, L.AREA_W, L.AREA_H);
         root.AddComponent(screen);
         return root;
     }

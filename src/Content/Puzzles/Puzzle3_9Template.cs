@@ -10,8 +10,8 @@ using Screen = Game.Puzzles.Puzzle3_9.Puzzle3_9;
 namespace Content.Puzzles;
 
 /// <summary>
-/// Puzzle 3-9 of the bundle "puzzle3_9": the 6 x 6 board of pieces on a panel, the help and close buttons, and the
-/// screen's end animation, which lights a frame around the board.
+/// Puzzle 3-9 of the bundle "puzzle3_9": the 6 x 6 board of pieces on a panel with the thread's spool and needle at
+/// its sides, the help and close buttons, and the screen's end animation, which lights a frame around the board.
 /// </summary>
 public static class Puzzle3_9Template
 {
@@ -23,7 +23,7 @@ public static class Puzzle3_9Template
     public const int BUTTON_INPUT_ORDER = 12;
 
     /// <summary>The panel under the pieces, in the board (y down).</summary>
-    public static readonly Rect Panel = new(170, 18, 448, 446);
+    public static readonly Rect Panel = new(136, 18, 516, 446);
 
     public static void Register() => Templates.Register(L.BUNDLE, NAME, _ => Build());
 
@@ -38,6 +38,10 @@ public static class Puzzle3_9Template
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
         Box("Panel", frame, L.BOARD_X + Panel.x, L.BOARD_Y + Panel.y, Panel.width, Panel.height)
             .AddComponent<Image>().color = new Color(0.3f, 0.24f, 0.18f, 1f);
+        Box("Spool", frame, L.BOARD_X + L.SPOOL_X - L.END_W, L.BOARD_Y + L.SPOOL_Y - L.END_H / 2f, L.END_W, L.END_H)
+            .AddComponent<Image>().sprite = Picture(L.BUNDLE, L.SPOOL_PICTURE);
+        Box("Needle", frame, L.BOARD_X + L.NEEDLE_X, L.BOARD_Y + L.NEEDLE_Y - L.END_H / 2f, L.END_W, L.END_H)
+            .AddComponent<Image>().sprite = Picture(L.BUNDLE, L.NEEDLE_PICTURE);
         Button("CloseButton", frame, 1012, 29, 112, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
         Button("HelpButton", root, 1012, 89, 112, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
         screen.objParent = Box("ObjParent", root, L.BOARD_X, L.BOARD_Y, L.BOARD_W, L.BOARD_H);
@@ -51,15 +55,17 @@ public static class Puzzle3_9Template
         var obj = new SceneObject("ImageObj", parent);
         obj.rect.SetAnchors(new Vector2(0f, 1f));
         obj.rect.sizeDelta = new Vector2(L.PIECE_SIZE, L.PIECE_SIZE);
-        // The button's own face, dimmed for the two pieces that never turn.
+        // The button's own face; the two pieces that never turn show their nails instead of a dimmed face.
         obj.AddComponent<Image>().color = new Color(0.42f, 0.34f, 0.26f, 1f);
+        // The thread is drawn past the piece's square and cut by it, so that it ends at an edge's middle or a corner.
+        obj.AddComponent<RectMask>();
         var picture = new SceneObject(Piece.IMAGE_NAME, obj);
         picture.AddComponent<Image>();
         picture.AddComponent<TweenObject>();
         obj.AddComponent<ClipPlayer>()
             .AddClip(new AnimationClip("Default", length: 0.1f).Alpha(Piece.IMAGE_NAME, (0f, 1f), (0.1f, 1f)))
             .AddClip(new AnimationClip("Pressed", length: 0.1f).Alpha(Piece.IMAGE_NAME, (0f, 0.7f), (0.1f, 0.7f)))
-            .AddClip(new AnimationClip("Disabled", length: 0.1f).Alpha(Piece.IMAGE_NAME, (0f, 0.85f), (0.1f, 0.85f)));
+            .AddClip(new AnimationClip("Disabled", length: 0.1f).Alpha(Piece.IMAGE_NAME, (0f, 1f), (0.1f, 1f)));
         obj.AddComponent(new CustomAnimationButton { inputOrder = PIECE_INPUT_ORDER });
         obj.AddComponent<Piece>();
         return obj;

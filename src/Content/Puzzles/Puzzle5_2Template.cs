@@ -23,6 +23,9 @@ public static class Puzzle5_2Template
     public const int INPUT_ORDER = 10;
     public const int MARK_INPUT_ORDER = 11;
     public const int BUTTON_INPUT_ORDER = 12;
+
+    /// <summary>How far the board's layer stands below the screen's top, so that the board's top edge shows whole.</summary>
+    public const int BOARD_TOP = 84;
     public const float BG_START_X = -600f;
     public const int CELL = 65;
 
@@ -58,7 +61,7 @@ public static class Puzzle5_2Template
 
         screen.bgObj = FadingPicture(Box("BgObj", root, BG_START_X, 0, 1736, 640), Picture(BUNDLE, BG_PICTURE));
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
-        var ban = Layer(root, "BanParent");
+        var ban = Box("BanParent", root, 0, BOARD_TOP, 1136, 640);
         ban.AddComponent<CanvasGroup>();
         ban.AddComponent<TweenObject>();
         screen.banParent = ban;

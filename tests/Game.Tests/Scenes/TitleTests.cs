@@ -88,6 +88,8 @@ public sealed class TitleTests : SceneFixture
         states.SetFlag("kept", 1);
         TapOn("Button_GameStart");
         Assert.True(Headless.RunUntil(() => Menu is { activeMode: MsgBox.Mode.Main }));
+        // A tap outside the box in its first frame of input is dropped; a player's tap comes later.
+        Headless.Step();
         if (choice < 0) Headless.Tap(new System.Numerics.Vector2(30, 30));
         else Headless.Tap(Centre(Menu!.gameObject.GetComponentsInChildren<Game.UI.Widgets.CustomButtonBase>()[choice].gameObject));
         Assert.True(Headless.RunUntil(() => Menu == null, 120));

@@ -46,6 +46,11 @@ public sealed class MsgBox : InputTargetBase
     private bool isReported;
     private Routine? showRoutine;
 
+    // Frames run since the box began to take input. A press in the first of them was made before the box could be
+    // seen whole (a click queued while the pop-in ran, or one meant for the text before it): it cancels nothing.
+    private int framesInMain;
+    private const int FIRST_INPUT_FRAMES = 1;
+
     public bool cancelEnable { get => _cancelEnable; set => _cancelEnable = value; }
 
     public static MsgBox? GetInstance(SceneObject? obj) => obj?.GetComponent<MsgBox>();
@@ -126,7 +131,13 @@ public sealed class MsgBox : InputTargetBase
     public void OnShowAlphaComplete()
     {
         if (Gate is { } gate) gate.inputEnable = true;
+        framesInMain = 0;
         SetMode(Mode.Main);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (activeMode == Mode.Main && framesInMain < FIRST_INPUT_FRAMES) framesInMain++;
     }
 
     public void Hide(int select)
@@ -253,7 +264,7 @@ public sealed class MsgBox : InputTargetBase
 
     public override bool OnMousePush(Vector3 position)
     {
-        if (activeMode != Mode.Main) return false;
+        if (activeMode != Mode.Main || framesInMain < FIRST_INPUT_FRAMES) return false;
         if (!cancelEnable) return true;
         return !InsideWindow(position);
     }

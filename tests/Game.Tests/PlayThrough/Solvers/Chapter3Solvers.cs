@@ -63,7 +63,8 @@ public static class Chapter3Solvers
     {
         var main = Enum.Parse<TMode>("Main");
         p.Until(() => s.activeMode.Equals(main) && s.GetComponent<GameInputTarget>()!.inputEnable, s.GetType().Name + ": play");
-        static Vector2 AreaPoint(Vector2 at) => PuzzlePointer.At(L3_6.AREA_X + at.X, L3_6.AREA_Y - at.Y);
+        var area = L3_6.AreaAt(s.GetType().Name[^1] - '0');
+        Vector2 AreaPoint(Vector2 at) => PuzzlePointer.At(area.X + at.X, area.Y - at.Y);
         var count = s.EndPositions.Count;
         for (var i = 0; i < count; i++)
         {

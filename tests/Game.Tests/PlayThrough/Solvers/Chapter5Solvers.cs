@@ -58,11 +58,11 @@ public static class Chapter5Solvers
         },
     };
 
-    /// <summary>The screen point of the middle of a cell of the board (the marks' parent's top left is the screen's).</summary>
+    /// <summary>The screen point of the middle of a cell of the board (the marks' parent lies the board's top below the screen's top).</summary>
     public static Vector2 CellPoint5_2(int pos)
     {
         var local = P5_2.GetPosition(pos) + new Vector2(32, -32);
-        return PuzzlePointer.At(local.X, -local.Y);
+        return PuzzlePointer.At(local.X, global::Content.Puzzles.Puzzle5_2Template.BOARD_TOP - local.Y);
     }
 
     /// <summary>Draws each phase's routes, a drag through the cells each.</summary>

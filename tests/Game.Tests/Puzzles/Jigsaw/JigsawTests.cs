@@ -38,7 +38,7 @@ public class JigsawTests : LaterPuzzleFixture
     }
 
     /// <summary>The screen point of a place of the pieces' parent (y up from its top left).</summary>
-    private static Vector2 AreaPoint(Vector2 p) => At(L.AREA_X + p.X, L.AREA_Y - p.Y);
+    private static Vector2 AreaPoint(Vector2 p) => At(L.AreaAt(1).X + p.X, L.AreaAt(1).Y - p.Y);
 
     /// <summary>Only the given piece takes the pointer, so that a test can press on it wherever the others lie.</summary>
     private void Isolate(JigsawPiece piece)
@@ -84,12 +84,16 @@ public class JigsawTests : LaterPuzzleFixture
     }
 
     [Theory]
-    [InlineData(-2000f, 0f, -40f, null)]
-    [InlineData(2000f, 0f, 840f, null)]
-    [InlineData(0f, 2000f, null, 10f)]
-    [InlineData(0f, -2000f, null, -480f)]
-    public void A_dragged_piece_stays_inside_the_drag_bounds(float dx, float dy, float? x, float? y)
+    [InlineData(-2000f, 0f, "left")]
+    [InlineData(2000f, 0f, "right")]
+    [InlineData(0f, 2000f, "top")]
+    [InlineData(0f, -2000f, "bottom")]
+    public void A_dragged_piece_stays_inside_the_drag_bounds(float dx, float dy, string edge)
     {
+        // 40 units around the pieces' parent, 10 above it.
+        var (w, h) = L.ScatterSize(1);
+        float? x = edge switch { "left" => -40f, "right" => w + 40f, _ => null };
+        float? y = edge switch { "top" => 10f, "bottom" => -(h + 40f), _ => null };
         OpenPlaying();
         var piece = Piece(3);
         Isolate(piece);

@@ -57,6 +57,18 @@ public class Puzzle2_7Tests : PuzzleFixture
     }
 
     [Fact]
+    public void An_icon_shows_its_tick_from_its_first_reading_on_and_the_others_none()
+    {
+        OpenPlaying();
+        bool Ticked(int i) => screen.objParent!.GetChild(i).Find(Template.READ_MARK_NAME)!.activeSelf;
+        Assert.DoesNotContain(Enumerable.Range(0, Template.Icons.Length), Ticked);
+        Read(3);
+        Assert.Equal(new[] { 3 }, Enumerable.Range(0, Template.Icons.Length).Where(Ticked));
+        Read(3);
+        Assert.True(Ticked(3));
+    }
+
+    [Fact]
     public void The_exit_opens_with_the_twelfth_distinct_icon_and_ends_only_at_a_release_over_it_inside_the_window()
     {
         Analytics.Initialize();

@@ -27,7 +27,7 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     public void The_counter_starts_at_0_of_12_after_the_header_and_two_blanks()
     {
         OpenPlaying();
-        Assert.Equal("よごれを落とす  0/12", screen.infoText!.text);
+        Assert.Equal("かたづけた数  0/12", screen.infoText!.text);
         Assert.Equal(0f, screen.objParent!.Find("ObjD2")!.GetComponent<CanvasGroup>()!.alpha);
     }
 

@@ -16,10 +16,10 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
 
     protected override bool IsPlayMode => screen.activeMode == Screen.Mode.Main;
 
-    /// <summary>The middle of a cell in the marks' parent, whose top left corner is the screen's.</summary>
+    /// <summary>The middle of a cell in the marks' parent, whose top left corner is the board layer's.</summary>
     private static Vector2 Local(int pos) => Screen.GetPosition(pos) + new Vector2(32, -32);
 
-    private static Vector2 CellPoint(int pos) => At(Local(pos).X, -Local(pos).Y);
+    private static Vector2 CellPoint(int pos) => Chapter5Solvers.CellPoint5_2(pos);
 
     private MarkObj Mark(Screen.Mark mark) => screen.Marks().Single(m => m.mark == mark);
 

@@ -124,6 +124,23 @@ public class MsgBoxTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_press_in_the_frame_after_the_pop_in_ended_cancels_nothing_and_a_later_one_cancels()
+    {
+        var box = Make(true, "はい");
+        box.Show();
+        Assert.True(Headless.RunUntil(() => box.activeMode == MsgBox.Mode.Main, 60), "the box did not pop in");
+        // A click queued while the box popped in (or meant for the text before it) reaches it in its first frame.
+        Press(Outside, Outside);
+        Headless.RunSeconds(0.5f);
+        Assert.Empty(picks);
+        Assert.Equal(MsgBox.Mode.Main, box.activeMode);
+
+        Press(Outside, Outside);
+        Headless.RunSeconds(0.5f);
+        Assert.Equal(new[] { -1 }, picks);
+    }
+
+    [Fact]
     public void A_box_opened_by_the_listener_of_a_closing_one_fills_the_guide_again()
     {
         MsgBox? second = null;

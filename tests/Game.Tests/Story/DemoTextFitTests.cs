@@ -1,0 +1,90 @@
+using Engine;
+using Game.Core;
+using Game.Core.Tables;
+using Game.Puzzles.Framework;
+using Game.Story;
+using Game.UI.Windows;
+
+namespace Game.Tests.Story;
+
+/// <summary>Every line of the demo's dialogue table, laid out by the text window itself, inside the window.</summary>
+public class DemoTextFitTests : DialogueFixture
+{
+    private static IEnumerable<string> Labels(TextDatas table) =>
+        TextLines.Split(table.labelDatas!.text).Where(l => l.Length > 0);
+
+    private static TextAsset ContentText(string bundle, string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "content", "Desktop", bundle, name + ".txt");
+            if (File.Exists(path)) return new TextAsset(name, File.ReadAllText(path));
+        }
+        throw new FileNotFoundException($"{bundle}/{name} is not in the content folder");
+    }
+
+    [Fact]
+    public void Every_dialogue_text_fits_the_height_of_the_text_window()
+    {
+        var story = OpenStory("");
+        var window = TextWindow.GetInstance()!;
+        var room = window.textParentText!.rectTransform.size.Y;
+        var tooTall = new List<string>();
+        foreach (var label in Labels(story.textLocalizeDatas))
+        {
+            var lines = window.LayoutLines(TextWindow.JoinLines(TextDatas.SplitText(story.textLocalizeDatas.GetText(label))));
+            // Each line below the first is drawn one interval lower; the last must still end inside the box.
+            var height = (lines.Count - 1) * TextWindow.TEXT_INTERVAL_Y + window.textParentText.fontSize;
+            if (height > room) tooTall.Add($"{label}: {lines.Count} lines");
+        }
+        Assert.True(tooTall.Count == 0, string.Join("\n", tooTall));
+    }
+
+    [Fact]
+    public void No_dialogue_text_wraps_a_single_character_onto_a_line_of_its_own()
+    {
+        var story = OpenStory("");
+        var window = TextWindow.GetInstance()!;
+        var orphans = new List<string>();
+        foreach (var label in Labels(story.textLocalizeDatas))
+        {
+            var text = story.textLocalizeDatas.GetText(label);
+            var lines = window.LayoutLines(TextWindow.JoinLines(TextDatas.SplitText(text)));
+            var pieceEnds = new HashSet<string>(TextDatas.SplitText(text).Select(p => p.Trim()));
+            for (var i = 1; i < lines.Count; i++)
+            {
+                var line = lines[i]?.Trim() ?? "";
+                var previous = lines[i - 1]?.Trim() ?? "";
+                // A line that is a whole piece of its own was meant to stand alone.
+                if (line.Length == 0 || pieceEnds.Contains(line) || previous.Length == 0) continue;
+                if (line.Count(c => !Tools.warpsFront.Contains(c)) <= 1) orphans.Add($"{label}: 「{line}」");
+            }
+        }
+        Assert.True(orphans.Count == 0, string.Join("\n", orphans));
+    }
+
+    [Fact]
+    public void Every_page_of_every_puzzle_help_fits_the_message_window_under_its_title()
+    {
+        OpenStory("");
+        var window = Engine.Scenes.FindObjectOfType<MessageWindow>()!;
+        var area = window.messageText!.GetComponent<Text>()!;
+        var help = new TextDatas();
+        help.SetData(ContentText(PuzzleBase.HELP_TEXT_BUNDLE, PuzzleBase.HELP_TEXT_ASSET),
+            ContentText(PuzzleBase.HELP_LABEL_BUNDLE, PuzzleBase.HELP_LABEL_ASSET));
+        Assert.NotEmpty(Labels(help));
+        var tooTall = new List<string>();
+        foreach (var label in Labels(help))
+        {
+            var pages = TextDatas.SplitPageTexts(help.GetText(label));
+            for (var p = 0; p < pages.Count; p++)
+            {
+                area.text = string.Join("\n", pages[p]);
+                Tools.Kinsoku(area);
+                if (area.preferredHeight > area.rectTransform.size.Y)
+                    tooTall.Add($"{label} page {p + 1}: {area.lines.Count} lines");
+            }
+        }
+        Assert.True(tooTall.Count == 0, string.Join("\n", tooTall));
+    }
+}
