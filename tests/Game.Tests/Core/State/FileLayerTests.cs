@@ -312,8 +312,9 @@ public sealed class FileLayerTests : IDisposable
             Assert.False(quit.Join(150), "the quit did not wait for the write");
             release.Set();
             Assert.True(quit.Join(5000));
-            Assert.True(!writer.IsAlive && written());
+            // Once the quit is through, the write is done; the writer's thread may still be on its way out.
             Assert.Equal(new byte[] { 4, 2 }, File.ReadAllBytes(host.PathOf("slot0.save")));
+            Assert.True(writer.Join(5000) && written());
         }
         finally
         {
