@@ -65,6 +65,8 @@ public static class WindowMain
         if (args.Length == 2 && args[0].StartsWith(SceneLookJob.JOB_PREFIX, StringComparison.Ordinal))
         {
             Directory.CreateDirectory(args[1]);
+        // Saves and settings go into the job's own folder, never the player's, and never a window running beside it.
+        AppPaths.PersistentDataPath = Path.Combine(args[1], "persistent");
             return SceneLookJob.RunWindow(args[0][SceneLookJob.JOB_PREFIX.Length..], args[1]);
         }
         if (args.Length != 2 || !Jobs.TryGetValue(args[0], out var job))
@@ -73,6 +75,8 @@ public static class WindowMain
             return 2;
         }
         Directory.CreateDirectory(args[1]);
+        // Saves and settings go into the job's own folder, never the player's, and never a window running beside it.
+        AppPaths.PersistentDataPath = Path.Combine(args[1], "persistent");
         return job(Path.Combine(args[1], "frame.png"), Path.Combine(args[1], "report.json"), args[1]);
     }
 
