@@ -6,6 +6,7 @@
 #   bash tools/test.sh window               the window tests only (Desktop.Tests)
 #   bash tools/test.sh --filter EXPRESSION  only the matching tests, in one process per assembly
 #                                           (e.g. --filter "FullyQualifiedName~Game.Tests.Story.SaveLoadTests")
+#   bash tools/test.sh ... -- ARGS          ARGS go to every "dotnet test" (e.g. -- --logger trx)
 # On a fresh Debian machine run as root it first installs the virtual display it needs.
 # Every file a test writes goes under a folder of the run's own, named at the end.
 set -euo pipefail
@@ -13,11 +14,13 @@ cd "$(dirname "$0")/.."
 
 which_tests=all
 filter=""
+extra=()
 while [ $# -gt 0 ]; do
     case "$1" in
         all|headless|window) which_tests=$1 ;;
         --filter) filter=${2:?--filter needs an expression}; shift ;;
-        *) echo "usage: bash tools/test.sh [all|headless|window] [--filter EXPRESSION]" >&2; exit 2 ;;
+        --) shift; extra=("$@"); break ;;
+        *) echo "usage: bash tools/test.sh [all|headless|window] [--filter EXPRESSION] [-- DOTNET-TEST-ARGS]" >&2; exit 2 ;;
     esac
     shift
 done
@@ -107,6 +110,7 @@ for i in "${!parts[@]}"; do
     logs+=("$log")
     args=(test "$project" -c Release --no-build -nologo)
     [ -n "$f" ] && args+=(--filter "$f")
+    args+=("${extra[@]}")
     # The longest part (the window play of chapter one) sets the run's length: the others yield to it.
     if [ "$i" -eq "$longest" ]; then dotnet "${args[@]}" > "$log" 2>&1 &
     else nice -n 10 dotnet "${args[@]}" > "$log" 2>&1 &
