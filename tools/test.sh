@@ -95,12 +95,6 @@ else
     fi
 fi
 
-# Index of the part that runs longest, or -1 when only some tests run.
-longest=-1
-if [ -z "$filter" ] && [ "$which_tests" != headless ]; then
-    longest=$(( ${#parts[@]} - ${#heavy_window[@]} - 1 ))
-fi
-
 pids=()
 logs=()
 for i in "${!parts[@]}"; do
@@ -111,10 +105,7 @@ for i in "${!parts[@]}"; do
     args=(test "$project" -c Release --no-build -nologo)
     [ -n "$f" ] && args+=(--filter "$f")
     args+=("${extra[@]}")
-    # The longest part (the window play of chapter one) sets the run's length: the others yield to it.
-    if [ "$i" -eq "$longest" ]; then dotnet "${args[@]}" > "$log" 2>&1 &
-    else nice -n 10 dotnet "${args[@]}" > "$log" 2>&1 &
-    fi
+    dotnet "${args[@]}" > "$log" 2>&1 &
     pids+=($!)
 done
 

@@ -9,8 +9,9 @@ namespace Desktop.Tests;
 /// </summary>
 internal static class WindowProcess
 {
-    // Generous: a window only waits this long when it hangs, and a busy machine runs the longer plays slowly.
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
+    // Generous: a window only waits this long when it hangs, and a machine with every core busy runs the longer
+    // plays several times slower than an idle one.
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(15);
 
     /// <summary>The folder a job writes its frame, report and other pictures into, inside the run's folder.</summary>
     public static string FolderOf(string job) => Path.Combine(TestRun.Folder, "window-" + job);

@@ -177,7 +177,7 @@ public sealed class FileLayerTests : IDisposable
         Assert.Same(layer, SaveLoad2.GetInstance());
         Assert.Equal(SaveLoad2.OBJECT_NAME, layer.gameObject.name);
         Assert.True(layer.gameObject.IsPersistent);
-        Assert.True(SpinWait.SpinUntil(() => Analytics.Events.Contains(SaveLoad2.APP_OPEN_EVENT), 5000));
+        Assert.True(SpinWait.SpinUntil(() => Analytics.Events.Contains(SaveLoad2.APP_OPEN_EVENT), 30_000));
     }
 
     [Fact]
@@ -301,7 +301,7 @@ public sealed class FileLayerTests : IDisposable
             release.Wait();
         };
         var (writer, written) = Background(() => SaveLoad2.TryWrite("slot0.save", new byte[] { 4, 2 }));
-        Assert.True(entered.Wait(5000));
+        Assert.True(entered.Wait(30_000));
         var (quit, _) = Background(() =>
         {
             AppLifecycle.NotifyQuit();
@@ -311,10 +311,10 @@ public sealed class FileLayerTests : IDisposable
         {
             Assert.False(quit.Join(150), "the quit did not wait for the write");
             release.Set();
-            Assert.True(quit.Join(5000));
+            Assert.True(quit.Join(30_000));
             // Once the quit is through, the write is done; the writer's thread may still be on its way out.
             Assert.Equal(new byte[] { 4, 2 }, File.ReadAllBytes(host.PathOf("slot0.save")));
-            Assert.True(writer.Join(5000) && written());
+            Assert.True(writer.Join(30_000) && written());
         }
         finally
         {
@@ -336,7 +336,7 @@ public sealed class FileLayerTests : IDisposable
         var (writer, written) = Background(() => SaveLoad2.TryWrite("slot0.save", new byte[] { 1 }));
         try
         {
-            Assert.True(entered.Wait(5000));
+            Assert.True(entered.Wait(30_000));
             Assert.False(SaveLoad2.FinishPendingWrites(TimeSpan.FromMilliseconds(20)));
             Assert.Single(Log.Errors, e => e.Contains("did not end within"));
         }
@@ -344,7 +344,7 @@ public sealed class FileLayerTests : IDisposable
         {
             release.Set();
         }
-        Assert.True(writer.Join(5000) && written());
+        Assert.True(writer.Join(30_000) && written());
         Assert.True(SaveLoad2.FinishPendingWrites(TimeSpan.FromMilliseconds(20)));
     }
 }
