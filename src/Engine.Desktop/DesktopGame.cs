@@ -23,6 +23,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     // Frames that draw nothing before the loop rests: a text appearing draws every few frames, and there the loop's
     // own precise wait keeps the steps even on a busy machine, where a sleep may end late.
     private const int RestAfterStillFrames = 3;
+    // A lone frame drawn after this many still ones (a mark's hop on a waiting page) goes on resting at once.
+    private const int LongStillFrames = 12;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Action<EngineHost>? start;
@@ -253,11 +255,13 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null) return;
-        renderer.Draw(Host, Host.DrawList);
+        // A frame after a still spell redraws only what changed into the kept picture of the window; a frame forced
+        // by the viewer or the desktop (exposed, resized) is drawn whole.
+        renderer.Draw(Host, Host.DrawList, keepFrame: stillFrames >= RestAfterStillFrames, whole: redraw);
         base.Draw(gameTime);
         renderer.FinishFrame();
         redraw = false;
-        stillFrames = 0;
+        stillFrames = stillFrames >= LongStillFrames ? RestAfterStillFrames : 0;
         var open = frameOpen;
         if (open) Host.EndFrame();
         frameOpen = false;

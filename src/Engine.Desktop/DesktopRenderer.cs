@@ -37,6 +37,8 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     private BlendState? batchBlend;
     private Rectangle batchScissor;
     private bool batching;
+    private RenderTarget2D? frame;
+    private bool frameKept;
 
     /// <summary>How world points map to the pixels of the surface being drawn (the window or a render target).</summary>
     private readonly record struct Space(float Scale, SNVector2 Offset, int Width, int Height, RenderTarget2D? Target);
@@ -58,7 +60,17 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     public bool HasCaptureRequests => captureRequests.Count > 0;
 
     /// <summary>Draws one frame's list into the back buffer, letterboxed with black bars.</summary>
-    public void Draw(EngineHost host, DrawList list)
+    public void Draw(EngineHost host, DrawList list) => Draw(host, list, keepFrame: false, whole: true);
+
+    /// <summary>
+    /// Draws one frame's list into the back buffer, letterboxed with black bars. With <paramref name="keepFrame"/>
+    /// the frame is drawn into a kept picture of the window and copied to the back buffer, and when the kept
+    /// picture holds the last drawn frame only the list's changed region is drawn again into it (scissored), unless
+    /// <paramref name="whole"/> asks for all of it: on a still screen where a small mark moves, a software renderer
+    /// then fills a few hundred pixels instead of the window. The copy costs a whole-window fill, so a screen that
+    /// draws every frame is better drawn straight (<paramref name="keepFrame"/> false); the picture is the same.
+    /// </summary>
+    public void Draw(EngineHost host, DrawList list, bool keepFrame, bool whole)
     {
         var pp = device.PresentationParameters;
         space = new Space(host.ScreenScale, host.ScreenOffset, pp.BackBufferWidth, pp.BackBufferHeight, null);
@@ -70,16 +82,58 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         while (spaces.Count > 0) EndTarget();
         Flush();
 
-        device.SetRenderTarget(null);
-        device.Clear(XnaColor.Black);
-        clips.Clear();
+        var region = keepFrame && !whole && frameKept ? list.ChangedRegionSinceDrawn : null;
+        frameKept = false;
+        if (keepFrame) KeepFrame(pp.BackBufferWidth, pp.BackBufferHeight, ref region);
+        device.SetRenderTarget(keepFrame ? frame : null);
+        var all = new Rectangle(0, 0, space.Width, space.Height);
         // The virtual screen is the outermost clip, so nothing spills into the letterbox bars.
-        var screen = ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight));
-        clips.Push(Rectangle.Intersect(screen, new Rectangle(0, 0, space.Width, space.Height)));
+        var screen = Rectangle.Intersect(ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight)), all);
+        clips.Clear();
+        if (region is { } changed)
+        {
+            // A margin of two pixels takes in the filtering's reach past a picture's edge.
+            var dirty = ToPixels(changed);
+            dirty.Inflate(2, 2);
+            dirty = Rectangle.Intersect(dirty, all);
+            clips.Push(dirty);
+            if (GpuTexture(Texture.White) is { } white && dirty.Width > 0 && dirty.Height > 0)
+            {
+                Begin(normal);
+                batch.Draw(white, dirty, XnaColor.Black);
+                Flush();
+            }
+            clips.Clear();
+            clips.Push(Rectangle.Intersect(screen, dirty));
+        }
+        else
+        {
+            device.Clear(XnaColor.Black);
+            clips.Push(screen);
+        }
         drawn += Run(list, targets: false);
         Flush();
+        if (keepFrame)
+        {
+            device.SetRenderTarget(null);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                RasterizerState.CullNone);
+            batch.Draw(frame, Vector2.Zero, XnaColor.White);
+            batch.End();
+            frameKept = true;
+        }
         LastDrawnCount = drawn;
         list.MarkDrawn();
+    }
+
+    // Makes the kept picture the window's size; a new one holds nothing yet, so the frame is drawn whole.
+    private void KeepFrame(int width, int height, ref Rect? region)
+    {
+        if (frame != null && frame.Width == width && frame.Height == height) return;
+        frame?.Dispose();
+        frame = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        region = null;
     }
 
     /// <summary>
@@ -297,6 +351,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     {
         batch.Dispose();
         scratch?.Dispose();
+        frame?.Dispose();
         fonts.Dispose();
         normal.Dispose();
         additive.Dispose();

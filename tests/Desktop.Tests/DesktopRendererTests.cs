@@ -17,6 +17,11 @@ public sealed class DesktopRendererTests
     private static readonly Color Blue = new(0, 0, 1);
     private static readonly Color Yellow = new(1, 1, 0);
 
+    internal const string PARTIAL_JOB = "renderer-partial";
+    internal const string BEFORE_FILE = "before.png";
+    internal const string WHOLE_FILE = "whole.png";
+    internal const string REGION_FILE = "region.txt";
+
     private const string ProbeLine = "調査を始めよう。ここに手がかりがあるはずだ。Hello, 1234 WWW";
     private const int ProbeSize = 30;
     private const float ProbeLineX = 40, ProbeLineY = 300;
@@ -124,6 +129,29 @@ public sealed class DesktopRendererTests
         Assert.True(bar > 20, "the window's shape should leave bars above and below");
         AssertClose(Color.black, frame.GetPixel(100, (int)(bar / 2)), "bottom bar under a quad that reaches past the edge");
         AssertClose(Color.black, frame.GetPixel(500, frame.Height - 1 - (int)(bar / 2)), "top bar");
+    }
+
+    [Fact]
+    public void A_frame_redrawn_only_where_a_box_moved_matches_the_same_frame_drawn_whole()
+    {
+        var (partial, _) = WindowProcess.Run(PARTIAL_JOB);
+        var folder = WindowProcess.FolderOf(PARTIAL_JOB);
+        var whole = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, WHOLE_FILE)), "whole")!;
+        var before = Texture.Decode(File.ReadAllBytes(Path.Combine(folder, BEFORE_FILE)), "before")!;
+        // Only the box's old and new places were drawn again, not the window.
+        var region = File.ReadAllText(Path.Combine(folder, REGION_FILE)).Split(' ').Select(float.Parse).ToArray();
+        Assert.True(region[0] < 100 && region[1] < 100, $"region {region[0]} x {region[1]}");
+        Assert.Equal((whole.Width, whole.Height), (partial.Width, partial.Height));
+        var differ = 0;
+        var moved = 0;
+        for (var y = 0; y < whole.Height; y++)
+            for (var x = 0; x < whole.Width; x++)
+            {
+                if (partial.GetPixel(x, y) != whole.GetPixel(x, y)) differ++;
+                if (before.GetPixel(x, y) != whole.GetPixel(x, y)) moved++;
+            }
+        Assert.Equal(0, differ);
+        Assert.True(moved > 50, $"the box's move changed only {moved} pixels");
     }
 
     private static int CountLight(Texture frame, WindowReport report, float x0, float x1, float y0, float y1)

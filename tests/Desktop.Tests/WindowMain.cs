@@ -19,6 +19,7 @@ public static class WindowMain
         [PROCESS_END_JOB] = (_, _, folder) => ProcessEndTests.RunChild(folder),
         ["title"] = (png, report, folder) => TitleWindowJob.Run(png, report, Path.Combine(folder, TitleWindowJob.FACTS_FILE)),
         ["renderer-probe"] = (png, report, _) => RendererProbeRun(png, report),
+        [DesktopRendererTests.PARTIAL_JOB] = (png, report, folder) => PartialRedrawRun(png, report, folder),
         ["animation"] = (png, report, _) => AnimationWindowTests.RunWindow(png, report),
         ["dialogue"] = (png, report, _) => DialogueWindowTests.RunWindow(png, report),
         ["stage"] = (png, report, _) => StageWindowTests.RunWindow(png, report),
@@ -78,6 +79,19 @@ public static class WindowMain
         // Saves and settings go into the job's own folder, never the player's, and never a window running beside it.
         AppPaths.PersistentDataPath = Path.Combine(args[1], "persistent");
         return job(Path.Combine(args[1], "frame.png"), Path.Combine(args[1], "report.json"), args[1]);
+    }
+
+    private static int PartialRedrawRun(string png, string report, string folder)
+    {
+        var host = new EngineHost(global::App.Program.Identity);
+        using var probe = new PartialRedrawProbe(host);
+        probe.Run();
+        if (probe.Before is not { } before || probe.Partial is not { } partial || probe.Whole is not { } whole) return 1;
+        if (probe.Region is not { } region) return 2;
+        WindowReport.From(host).Save(report);
+        File.WriteAllText(Path.Combine(folder, DesktopRendererTests.REGION_FILE), $"{region.width} {region.height}");
+        return PngFile.Save(before, Path.Combine(folder, DesktopRendererTests.BEFORE_FILE))
+            && PngFile.Save(whole, Path.Combine(folder, DesktopRendererTests.WHOLE_FILE)) && PngFile.Save(partial, png) ? 0 : 1;
     }
 
     private static int RendererProbeRun(string png, string report)

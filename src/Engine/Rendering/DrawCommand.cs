@@ -96,6 +96,10 @@ public sealed class DrawList
     private readonly HashSet<Texture> targetsChanged = new();
     private bool allTargetsChanged = true;
     private float pixelsPerUnit = 1f;
+    // The world rectangle holding every change since the backend last drew; null when the change is not a few
+    // commands moved or recoloured in place (or nothing has been drawn yet), so that only a whole frame will do.
+    private Rect? regionSinceDrawn;
+    private bool wholeSinceDrawn = true;
 
     /// <summary>The commands.</summary>
     public IReadOnlyList<DrawCommand> Commands => commands;
@@ -123,9 +127,20 @@ public sealed class DrawList
     /// </summary>
     public bool TargetChangedSinceDrawn(Texture target) => allTargetsChanged || targetsChanged.Contains(target);
 
+    /// <summary>
+    /// The world rectangle that holds everything drawn differently since the backend last drew, old places and new:
+    /// a backend that kept its last frame need only draw this much again. Null when the whole frame has to be
+    /// drawn: after <see cref="Clear"/>, before the first draw, when commands came or went, changed picture, text,
+    /// font, clip or kind, or when a render target's section changed. Empty when nothing changed. A text line's
+    /// rectangle is widened by its font size on every side, for glyphs that reach past the line's box.
+    /// </summary>
+    public Rect? ChangedRegionSinceDrawn => wholeSinceDrawn ? null : regionSinceDrawn ?? new Rect(0, 0, 0, 0);
+
     /// <summary>Tells the list that the backend has drawn its current commands.</summary>
     public void MarkDrawn()
     {
+        regionSinceDrawn = null;
+        wholeSinceDrawn = false;
         ChangedSinceDrawn = false;
         allTargetsChanged = false;
         targetsChanged.Clear();
@@ -148,6 +163,7 @@ public sealed class DrawList
         Changed = true;
         ChangedSinceDrawn = true;
         allTargetsChanged = true;
+        wholeSinceDrawn = true;
     }
 
     /// <summary>Keeps the current commands as the previous frame's and starts an empty list drawn at a scale.</summary>
@@ -175,6 +191,50 @@ public sealed class DrawList
             if (before < 0 || !SameRange(i, end, before, SectionEnd(previous, before))) targetsChanged.Add(target);
             i = end - 1;
         }
+        if (!wholeSinceDrawn) AddChangedRegion();
+    }
+
+    // Widens the region by the commands that moved or changed colour; a change of any other kind needs the whole.
+    private void AddChangedRegion()
+    {
+        if (targetsChanged.Count > 0 || commands.Count != previous.Count)
+        {
+            wholeSinceDrawn = true;
+            return;
+        }
+        var region = regionSinceDrawn;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var a = commands[i];
+            var b = previous[i];
+            if (versions[i] == previousVersions[i] && Same(a, b)) continue;
+            var inPlace = a.Kind is DrawKind.Quad or DrawKind.Text && a.Kind == b.Kind && versions[i] == previousVersions[i]
+                && ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Font, b.Font) && a.Additive == b.Additive
+                && a.FontSize.Equals(b.FontSize) && a.Source.Equals(b.Source)
+                && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+            if (!inPlace)
+            {
+                wholeSinceDrawn = true;
+                return;
+            }
+            region = Union(region, Union(Reach(a), Reach(b)));
+        }
+        regionSinceDrawn = region;
+    }
+
+    private static Rect Reach(in DrawCommand c)
+    {
+        var r = c.WorldBounds;
+        var pad = c.Kind == DrawKind.Text ? c.FontSize : 0f;
+        return new Rect(r.x - pad, r.y - pad, r.width + 2 * pad, r.height + 2 * pad);
+    }
+
+    private static Rect Union(Rect? a, Rect b)
+    {
+        if (a is not { } r) return b;
+        var x0 = MathF.Min(r.x, b.x);
+        var y0 = MathF.Min(r.y, b.y);
+        return new Rect(x0, y0, MathF.Max(r.x + r.width, b.x + b.width) - x0, MathF.Max(r.y + r.height, b.y + b.height) - y0);
     }
 
     private static int FindSection(List<DrawCommand> list, Texture target)

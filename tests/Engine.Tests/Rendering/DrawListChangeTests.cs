@@ -115,4 +115,48 @@ public sealed class DrawListChangeTests : EngineFixture
         Headless.Step();
         Assert.True(Host.DrawList.Changed);
     }
+
+    private Rect BoxBounds() => Host.DrawList.Commands.First(c => c.Kind == DrawKind.Quad).WorldBounds;
+
+    public static TheoryData<string> RegionEdits => new() { "nothing", "move", "colour", "move twice", "text", "hide", "pixels" };
+
+    [Theory]
+    [MemberData(nameof(RegionEdits))]
+    public void The_changed_region_holds_what_moved_or_recoloured_and_is_whole_for_anything_else(string edit)
+    {
+        var (image, text, picture) = Scene();
+        Headless.Step(2);
+        Assert.Null(Host.DrawList.ChangedRegionSinceDrawn);
+        Host.DrawList.MarkDrawn();
+        var before = BoxBounds();
+        var step = new Vector2(30, 6);
+        switch (edit)
+        {
+            case "move": image.rectTransform.anchoredPosition += step; break;
+            case "move twice":
+                image.rectTransform.anchoredPosition += step;
+                Headless.Step();
+                image.rectTransform.anchoredPosition += step;
+                break;
+            case "colour": image.color = new Color(1, 0, 0); break;
+            case "text": text.text = "moved"; break;
+            case "hide": text.gameObject.SetActive(false); break;
+            case "pixels": picture.SetPixel(0, 0, Color.black); picture.Apply(); break;
+        }
+        Headless.Step();
+        var region = Host.DrawList.ChangedRegionSinceDrawn;
+        var moves = edit switch { "move" => 1, "move twice" => 2, _ => 0 };
+        switch (edit)
+        {
+            case "nothing": Assert.Equal(0f, region?.width); break;
+            case "move" or "move twice" or "colour":
+                Assert.Equal(new Rect(before.x, before.y, before.width + moves * step.X, before.height + moves * step.Y), region);
+                break;
+            default: Assert.Null(region); break;
+        }
+        // Once drawn, nothing is left to draw again.
+        Host.DrawList.MarkDrawn();
+        Headless.Step();
+        Assert.Equal(0f, Host.DrawList.ChangedRegionSinceDrawn?.width);
+    }
 }
