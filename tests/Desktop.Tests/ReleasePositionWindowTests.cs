@@ -84,8 +84,7 @@ public sealed class ReleasePositionWindowTests
                     break;
                 case 3 when WindowPointer.Arrived(entryAt, ref pointerWaits):
                     // All three reach the window before its next frame reads the input.
-                    SdlEvents.MouseButton(g.Window.Handle, true, entryAt.X, entryAt.Y);
-                    SdlEvents.MouseButton(g.Window.Handle, false, entryAt.X, entryAt.Y);
+                    WindowClick.At(g, entryAt);
                     XnaMouse.SetPosition(4, 4);
                     wait = 60;
                     stage = 4;

@@ -15,6 +15,13 @@ internal static class WindowClick
         Button(game, false);
     }
 
+    /// <summary>A press and its release back to back at a window pixel (origin top-left), wherever the pointer rests.</summary>
+    public static void At(DesktopGame game, (int X, int Y) pixel)
+    {
+        SdlEvents.MouseButton(game.Window.Handle, true, pixel.X, pixel.Y);
+        SdlEvents.MouseButton(game.Window.Handle, false, pixel.X, pixel.Y);
+    }
+
     /// <summary>The left button going down (true) or up where the real pointer rests, as a drag begins or ends.</summary>
     public static void Button(DesktopGame game, bool down)
     {

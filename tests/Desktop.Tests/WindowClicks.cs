@@ -26,8 +26,7 @@ internal sealed class WindowClicks
         }
         if (!pressPending) return false;
         if (!WindowPointer.Arrived(pressAt, ref pointerWaits)) return true;
-        SdlEvents.MouseButton(g.Window.Handle, true, pressAt.X, pressAt.Y);
-        SdlEvents.MouseButton(g.Window.Handle, false, pressAt.X, pressAt.Y);
+        WindowClick.At(g, pressAt);
         pressPending = false;
         wait = 3;
         return true;

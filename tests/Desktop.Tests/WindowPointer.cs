@@ -40,8 +40,7 @@ internal static class WindowPointer
         var at = MoveTo(g, world);
         yield return 2;
         for (var waits = 0; !Arrived(at, ref waits); ) yield return 1;
-        SdlEvents.MouseButton(g.Window.Handle, true, at.X, at.Y);
-        SdlEvents.MouseButton(g.Window.Handle, false, at.X, at.Y);
+        WindowClick.At(g, at);
         yield return 3;
     }
 
