@@ -33,7 +33,8 @@ public static partial class CompareBench
                 for (var i = 0; i < StartupPairsPerRound; i++)
                 {
                     foreach (var l in Child(data, "bare", "0")) if (FirstFrame().Match(l) is { Success: true } m) Add("startup bare", Ms(m));
-                    foreach (var l in Child(data, "title", "0")) if (FirstFrame().Match(l) is { Success: true } m) Add("startup game", Ms(m));
+                    foreach (var l in Child(data, "title", "0"))
+                        if (FirstFrame().Match(l) is { Success: true } m) Add(round == 0 && i == 0 ? "startup first" : "startup game", Ms(m));
                 }
                 var runs = new List<string[]> { new[] { "bare", s }, new[] { "bare-still", s } };
                 runs.AddRange(ScreenBench.Scenarios.Select(n => new[] { "screen", n, s }));
@@ -68,9 +69,10 @@ public static partial class CompareBench
         var bareStart = M("startup bare");
         var gameStart = M("startup game");
         var ratios = f.TryGetValue("startup bare", out var b) && f.TryGetValue("startup game", out var g)
-            ? b.Zip(g, (x, y) => y / x).ToList() : new List<double>();
+            ? b.Skip(1).Zip(g, (x, y) => y / x).ToList() : new List<double>();
         Console.WriteLine($"start-up to first drawn frame: game {gameStart:F0} ms, bare {bareStart:F0} ms, " +
-            $"{gameStart / bareStart:F2} x (pairwise median {Program.Median(ratios):F2} x)");
+            $"{gameStart / bareStart:F2} x (pairwise median {Program.Median(ratios):F2} x); the run's first start, " +
+            $"recording the start-up profile: {M("startup first"):F0} ms");
         var bare = M("cpu bare");
         Console.WriteLine($"bare window redrawing: {bare:F3} CPU s/s ({Range("cpu bare")}); stopped drawing: {M("cpu bare-still"):F3}");
         foreach (var key in f.Keys.Where(k => k.StartsWith("cpu ", StringComparison.Ordinal) && !k.StartsWith("cpu bare", StringComparison.Ordinal)))
@@ -89,6 +91,8 @@ public static partial class CompareBench
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") psi.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = data;
+        // The game's start-up profile too: the run's first start records it, the later ones start with it.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(data, "cache");
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();

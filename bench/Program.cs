@@ -14,6 +14,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var mode = args.Length > 0 ? args[0] : "all";
+        // The App's window runs start as the App's own Main does, with its start-up profile.
+        if (mode is "startup-child" or "title" or "story" or "rounds" or "screen") Engine.Desktop.JitProfile.Start(App.Program.PERSISTENT_FOLDER);
         switch (mode)
         {
             case "startup-child":

@@ -18,6 +18,7 @@ public static class Program
 
     public static int Main()
     {
+        JitProfile.Start(PERSISTENT_FOLDER);
         try
         {
             using var game = CreateGame();

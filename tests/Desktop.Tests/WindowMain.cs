@@ -17,6 +17,7 @@ public static class WindowMain
     private static readonly Dictionary<string, Func<string, string, string, int>> Jobs = new()
     {
         [PROCESS_END_JOB] = (_, _, folder) => ProcessEndTests.RunChild(folder),
+        [JitProfileTests.JOB] = (_, _, folder) => JitProfileTests.Run(folder),
         ["title"] = (png, report, folder) => TitleWindowJob.Run(png, report, Path.Combine(folder, TitleWindowJob.FACTS_FILE)),
         ["renderer-probe"] = (png, report, _) => RendererProbeRun(png, report),
         [DesktopRendererTests.PARTIAL_JOB] = (png, report, folder) => PartialRedrawRun(png, report, folder),

@@ -27,6 +27,22 @@ public static class AppPaths
         set => persistent = value;
     }
 
+    /// <summary>
+    /// The per-user folder for files the game can always make again (not created here): the game's folder in
+    /// <c>$XDG_CACHE_HOME</c>, or <c>~/.cache</c> when that is unset or not absolute; on Windows a "Cache" folder
+    /// inside the game's local application data folder.
+    /// </summary>
+    public static string CachePath(string folderName)
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), folderName, "Cache");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, folderName);
+    }
+
     /// <summary>The read-only content folder (holds Desktop/, resources/ and fonts/).</summary>
     public static string ContentPath
     {
