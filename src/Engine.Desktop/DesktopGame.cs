@@ -56,6 +56,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = host.VirtualHeight,
             SynchronizeWithVerticalRetrace = true,
         };
+        DesktopRenderer.KeepBackBuffer(graphics);
         // While the window and its device come up, a worker reads the game's font and readies its rasteriser, so
         // that the first text does not stall a frame.
         Task.Run(WarmUpText);
@@ -211,7 +212,8 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
-        if (rest > 0) Thread.Sleep(TimeSpan.FromMilliseconds(rest));
+        // A sleep counts whole milliseconds: rounded down it would end before the step, and the loop would spin.
+        if (rest > 0) Thread.Sleep((int)Math.Ceiling(rest));
     }
 
     // Minimised is the desktop's background: one pause notice, then neither updates nor drawing, only a light sleep.
@@ -261,13 +263,23 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         renderer.FinishFrame();
         redraw = false;
-        stillFrames = stillFrames >= LongStillFrames ? RestAfterStillFrames : 0;
+        var lone = stillFrames >= LongStillFrames;
+        stillFrames = lone ? RestAfterStillFrames : 0;
         var open = frameOpen;
         if (open) Host.EndFrame();
         frameOpen = false;
         FramesDrawn++;
         FrameDrawn?.Invoke(this);
         if (open) FrameFinished();
+        // A lone frame in a still spell rests too, rather than leave the loop to spin until the next step.
+        if (lone && !unthrottled) RestUntilNextStep();
+    }
+
+    /// <summary>Shows the drawn frame: only its changed pixels when the renderer can, otherwise by a swap.</summary>
+    protected override void EndDraw()
+    {
+        if (renderer?.PresentKept() == true) return;
+        base.EndDraw();
     }
 
     // The host's answer to a text the game opens: the viewer shows it until the player closes it.

@@ -38,16 +38,33 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     private Rectangle batchScissor;
     private bool batching;
     private RenderTarget2D? frame;
+    private readonly GlFrameCopy? glCopy;
+    private readonly GlxSubBufferPresent? subBufferPresent;
+    // The window pixels the last kept frame changed, until it is shown; and whether the back buffer holds that frame.
+    private Rectangle? presentArea;
+    private bool backBufferKept;
+    private (int, int) swappedSize;
     private bool frameKept;
 
     /// <summary>How world points map to the pixels of the surface being drawn (the window or a render target).</summary>
     private readonly record struct Space(float Scale, SNVector2 Offset, int Width, int Height, RenderTarget2D? Target);
+
+    /// <summary>
+    /// Asks a window's device for a back buffer that keeps its pixels when a render target is drawn between frames
+    /// (by default MonoGame clears it then): a frame shown in part leaves in it the kept frame that the next one
+    /// redraws only where something changed. Every frame drawn straight clears it first anyway.
+    /// </summary>
+    public static void KeepBackBuffer(GraphicsDeviceManager graphics) =>
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
 
     /// <summary>Creates the renderer on a graphics device.</summary>
     public DesktopRenderer(GraphicsDevice device)
     {
         this.device = device;
         batch = new SpriteBatch(device);
+        glCopy = GlFrameCopy.TryCreate();
+        subBufferPresent = GlxSubBufferPresent.TryCreate();
     }
 
     /// <summary>Quads and text lines drawn in the last frame.</summary>
@@ -67,8 +84,10 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
     /// the frame is drawn into a kept picture of the window and copied to the back buffer, and when the kept
     /// picture holds the last drawn frame only the list's changed region is drawn again into it (scissored), unless
     /// <paramref name="whole"/> asks for all of it: on a still screen where a small mark moves, a software renderer
-    /// then fills a few hundred pixels instead of the window. The copy costs a whole-window fill, so a screen that
-    /// draws every frame is better drawn straight (<paramref name="keepFrame"/> false); the picture is the same.
+    /// then fills a few hundred pixels instead of the window. When the back buffer still holds the last kept frame
+    /// (it was shown by <see cref="PresentKept"/>, not swapped), only the region is copied into it. The copy costs
+    /// up to a whole-window fill, so a screen that draws every frame is better drawn straight
+    /// (<paramref name="keepFrame"/> false); the picture is the same.
     /// </summary>
     public void Draw(EngineHost host, DrawList list, bool keepFrame, bool whole)
     {
@@ -84,16 +103,21 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
 
         var region = keepFrame && !whole && frameKept ? list.ChangedRegionSinceDrawn : null;
         frameKept = false;
+        var backHeldKept = backBufferKept && keepFrame;
+        if (!keepFrame) backBufferKept = false;
+        presentArea = null;
         if (keepFrame) KeepFrame(pp.BackBufferWidth, pp.BackBufferHeight, ref region);
         device.SetRenderTarget(keepFrame ? frame : null);
+        var keptFramebuffer = keepFrame ? glCopy?.BoundFramebuffer() ?? 0 : 0;
         var all = new Rectangle(0, 0, space.Width, space.Height);
         // The virtual screen is the outermost clip, so nothing spills into the letterbox bars.
         var screen = Rectangle.Intersect(ToPixels(new Rect(0, 0, host.VirtualWidth, host.VirtualHeight)), all);
         clips.Clear();
+        var dirty = all;
         if (region is { } changed)
         {
             // A margin of two pixels takes in the filtering's reach past a picture's edge.
-            var dirty = ToPixels(changed);
+            dirty = ToPixels(changed);
             dirty.Inflate(2, 2);
             dirty = Rectangle.Intersect(dirty, all);
             clips.Push(dirty);
@@ -116,14 +140,46 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         if (keepFrame)
         {
             device.SetRenderTarget(null);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
-                RasterizerState.CullNone);
-            batch.Draw(frame, Vector2.Zero, XnaColor.White);
-            batch.End();
+            // Only what changed is copied when the back buffer holds the last kept frame already.
+            var copy = region != null && backHeldKept ? dirty : all;
+            if (keptFramebuffer != 0) glCopy!.Copy(keptFramebuffer, copy.X, copy.Y, copy.Width, copy.Height, space.Height);
+            else
+            {
+                batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                    RasterizerState.CullNone);
+                batch.Draw(frame, copy, copy, XnaColor.White);
+                batch.End();
+            }
             frameKept = true;
+            presentArea = region != null ? dirty : all;
         }
         LastDrawnCount = drawn;
         list.MarkDrawn();
+    }
+
+    /// <summary>
+    /// Shows the frame just drawn with a kept picture by copying only its changed pixels onto the window, where the
+    /// platform's GL can (see <see cref="GlxSubBufferPresent"/>); the back buffer then goes on holding the kept frame.
+    /// False when the frame is to be swapped as usual: it was drawn straight, or there is no such copy.
+    /// </summary>
+    public bool PresentKept()
+    {
+        var area = presentArea;
+        presentArea = null;
+        // A window is swapped at least once at each size before any part of it is copied, and the first frame shown
+        // in part after a swap is shown whole: the swap may have shown the window while the GL still had its old
+        // size, and only a whole copy mends what that left on screen.
+        var size = (space.Width, space.Height);
+        if (area != null && !backBufferKept) area = new Rectangle(0, 0, space.Width, space.Height);
+        if (area == null || subBufferPresent is null || swappedSize != size
+            || !subBufferPresent.Present(area.Value.X, area.Value.Y, area.Value.Width, area.Value.Height, space.Width, space.Height))
+        {
+            swappedSize = size;
+            backBufferKept = false;
+            return false;
+        }
+        backBufferKept = true;
+        return true;
     }
 
     // Makes the kept picture the window's size; a new one holds nothing yet, so the frame is drawn whole.

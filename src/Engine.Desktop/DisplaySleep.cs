@@ -9,8 +9,6 @@ namespace Engine.Desktop;
 /// </summary>
 public static class DisplaySleep
 {
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib" };
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Switch();
 
@@ -51,17 +49,13 @@ public static class DisplaySleep
     private static bool Bind()
     {
         if (enable != null) return true;
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var lib)) continue;
-            if (!NativeLibrary.TryGetExport(lib, "SDL_EnableScreenSaver", out var on)
-                || !NativeLibrary.TryGetExport(lib, "SDL_DisableScreenSaver", out var off)
-                || !NativeLibrary.TryGetExport(lib, "SDL_IsScreenSaverEnabled", out var query)) continue;
-            enable = Marshal.GetDelegateForFunctionPointer<Switch>(on);
-            disable = Marshal.GetDelegateForFunctionPointer<Switch>(off);
-            isEnabled = Marshal.GetDelegateForFunctionPointer<Query>(query);
-            return true;
-        }
-        return false;
+        if (!SdlLibrary.TryLoad(out var lib)
+            || !NativeLibrary.TryGetExport(lib, "SDL_EnableScreenSaver", out var on)
+            || !NativeLibrary.TryGetExport(lib, "SDL_DisableScreenSaver", out var off)
+            || !NativeLibrary.TryGetExport(lib, "SDL_IsScreenSaverEnabled", out var query)) return false;
+        enable = Marshal.GetDelegateForFunctionPointer<Switch>(on);
+        disable = Marshal.GetDelegateForFunctionPointer<Switch>(off);
+        isEnabled = Marshal.GetDelegateForFunctionPointer<Query>(query);
+        return true;
     }
 }

@@ -30,8 +30,6 @@ internal sealed class WindowEvents : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint WindowIdCall(IntPtr window);
 
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so" };
-
     private readonly object gate = new();
     private readonly Queue<Button> buttons = new();
     private readonly EventFilter filter;
@@ -57,7 +55,7 @@ internal sealed class WindowEvents : IDisposable
     /// <summary>Starts watching the events of the SDL window behind a window handle; null when SDL cannot be reached.</summary>
     public static WindowEvents? Attach(IntPtr windowHandle)
     {
-        if (!TryLoad(out var sdl)) return null;
+        if (!SdlLibrary.TryLoad(out var sdl)) return null;
         try
         {
             var add = Marshal.GetDelegateForFunctionPointer<WatchCall>(NativeLibrary.GetExport(sdl, "SDL_AddEventWatch"));
@@ -70,21 +68,6 @@ internal sealed class WindowEvents : IDisposable
             Log.Error($"Window events cannot be watched: {ex.GetType().Name}: {ex.Message}");
             return null;
         }
-    }
-
-    private static bool TryLoad(out IntPtr sdl)
-    {
-        var assembly = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        foreach (var name in LibraryNames)
-            if (NativeLibrary.TryLoad(name, assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out sdl)) return true;
-        var rid = RuntimeInformation.RuntimeIdentifier;
-        foreach (var name in LibraryNames)
-        {
-            var path = Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name);
-            if (File.Exists(path) && NativeLibrary.TryLoad(path, out sdl)) return true;
-        }
-        sdl = IntPtr.Zero;
-        return false;
     }
 
     /// <summary>The oldest button event not yet taken, in the order they happened.</summary>

@@ -21,6 +21,7 @@ public sealed class DesktopRendererTests
     internal const string BEFORE_FILE = "before.png";
     internal const string WHOLE_FILE = "whole.png";
     internal const string REGION_FILE = "region.txt";
+    internal const string SHOWN_FILE = "shown.txt";
 
     private const string ProbeLine = "調査を始めよう。ここに手がかりがあるはずだ。Hello, 1234 WWW";
     private const int ProbeSize = 30;
@@ -132,7 +133,7 @@ public sealed class DesktopRendererTests
     }
 
     [Fact]
-    public void A_frame_redrawn_only_where_a_box_moved_matches_the_same_frame_drawn_whole()
+    public void A_frame_redrawn_and_shown_only_where_a_box_moved_matches_the_same_frame_drawn_whole()
     {
         var (partial, _) = WindowProcess.Run(PARTIAL_JOB);
         var folder = WindowProcess.FolderOf(PARTIAL_JOB);
@@ -152,6 +153,13 @@ public sealed class DesktopRendererTests
             }
         Assert.Equal(0, differ);
         Assert.True(moved > 50, $"the box's move changed only {moved} pixels");
+        // On screen too: the frames shown by copying their changed pixels look like the frame swapped whole.
+        var shown = File.ReadAllText(Path.Combine(folder, SHOWN_FILE)).Split(' ');
+        Assert.True(shown.Length == 3, $"the window could not be read: {string.Join(' ', shown)}");
+        var (presents, shownDiffer, shownMoved) = (int.Parse(shown[0]), int.Parse(shown[1]), int.Parse(shown[2]));
+        Assert.True(presents >= 3, $"only {presents} frames were shown in part");
+        Assert.Equal(0, shownDiffer);
+        Assert.True(shownMoved > 50, $"on screen the moves changed only {shownMoved} pixels");
     }
 
     private static int CountLight(Texture frame, WindowReport report, float x0, float x1, float y0, float y1)

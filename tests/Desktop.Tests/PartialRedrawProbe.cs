@@ -7,8 +7,10 @@ using Vector2 = System.Numerics.Vector2;
 namespace Desktop.Tests;
 
 /// <summary>
-/// A bare window that draws a small scene into its kept picture, moves one box, redraws only the changed region and
-/// captures it, then draws the same frame whole, straight into the window, and captures that too.
+/// A bare window that draws a small scene into its kept picture, moves one box twice, redraws only the changed
+/// region each time and shows only those pixels (as the game's window does), then draws the same frame whole,
+/// straight into the window, and swaps it. It captures the back buffer of the frame before the moves, of the last
+/// partial frame and of the whole one, and reads what the window showed after each of those.
 /// </summary>
 internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
 {
@@ -20,7 +22,7 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
     public PartialRedrawProbe(EngineHost host)
     {
         this.host = host;
-        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1000, PreferredBackBufferHeight = 760 };
+        DesktopRenderer.KeepBackBuffer(new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1000, PreferredBackBufferHeight = 760 });
     }
 
     /// <summary>The frame before the box moved, the one redrawn in part after it, and the same one drawn whole.</summary>
@@ -34,6 +36,18 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
 
     /// <summary>The region the list asked to be drawn again; null when it asked for the whole frame.</summary>
     public Rect? Region { get; private set; }
+
+    /// <summary>What the window showed after the frame before the moves, the last partial one and the whole one.</summary>
+    public byte[]? ShownBefore { get; private set; }
+
+    /// <inheritdoc cref="ShownBefore" />
+    public byte[]? ShownPartial { get; private set; }
+
+    /// <inheritdoc cref="ShownBefore" />
+    public byte[]? ShownWhole { get; private set; }
+
+    /// <summary>Frames shown by copying only their changed pixels rather than by a swap.</summary>
+    public int PartialPresents { get; private set; }
 
     protected override void Initialize()
     {
@@ -64,6 +78,12 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         frames++;
+        var pp = GraphicsDevice.PresentationParameters;
+        // What the last frame showed, read before this one draws.
+        var shown = frames is 4 or 6 or 7 ? WindowGrab.Shown(pp.BackBufferWidth, pp.BackBufferHeight) : null;
+        if (frames == 4) ShownBefore = shown;
+        if (frames == 6) ShownPartial = shown;
+        if (frames == 7) ShownWhole = shown;
         if (frames <= 3)
         {
             // The font and the first frames settle; the third is kept whole, then captured as it was.
@@ -71,22 +91,33 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
             renderer!.Draw(host, host.DrawList, keepFrame: true, whole: false);
             if (frames == 3) renderer.CaptureFrame(f => Before = f);
         }
-        else if (frames == 4)
+        else if (frames is 4 or 5)
         {
+            // The second move finds the back buffer holding the first move's frame, and copies only the region.
             box!.rectTransform.anchoredPosition += new Vector2(3, -6);
             host.Update(1f / 60f);
             Region = host.DrawList.ChangedRegionSinceDrawn;
             renderer!.Draw(host, host.DrawList, keepFrame: true, whole: false);
-            renderer.CaptureFrame(f => Partial = f);
+            if (frames == 5) renderer.CaptureFrame(f => Partial = f);
         }
-        else if (frames == 5)
+        else if (frames == 6)
         {
             renderer!.Draw(host, host.DrawList);
             renderer.CaptureFrame(f => Whole = f);
         }
         renderer!.FinishFrame();
-        if (Whole != null || frames > 600) Exit();
+        if (frames >= 7) Exit();
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        if (renderer?.PresentKept() == true)
+        {
+            PartialPresents++;
+            return;
+        }
+        base.EndDraw();
     }
 
     protected override void Dispose(bool disposing)
