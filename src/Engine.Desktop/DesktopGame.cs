@@ -40,6 +40,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private bool inBackground;
     private long stepStarted;
     private int stillFrames;
+    private int changesUndrawn;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -92,6 +93,14 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
             host.FramesFollowRealTime = !value;
         }
     }
+
+    /// <summary>
+    /// Under test (<see cref="Unthrottled"/>), one changed frame in this many is drawn (1, the default, draws every
+    /// one); a capture, an exposed window or the text viewer still draw at once, and a frame left undrawn is drawn
+    /// with the next. A long play that checks the game's state and its captured screens then does not pay for
+    /// drawing every frame in software. Below 1 counts as 1.
+    /// </summary>
+    public int UnthrottledDrawEvery { get; set; } = 1;
 
     /// <summary>True while the host's text viewer shows a text over the game.</summary>
     public bool IsTextViewerOpen => viewer.IsOpen;
@@ -193,12 +202,17 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
         // A frame that would look like the last one is not drawn.
-        if (redraw || Host.DrawList.ChangedSinceDrawn || (renderer?.HasCaptureRequests ?? true)) return;
+        if (redraw || (Host.DrawList.ChangedSinceDrawn && DrawsChange()) || (renderer?.HasCaptureRequests ?? true)) return;
         SuppressDraw();
         EndEngineFrame();
         // A window under test runs its frames back to back.
-        if (!unthrottled && ++stillFrames >= RestAfterStillFrames) RestUntilNextStep();
+        if (unthrottled || ++stillFrames < RestAfterStillFrames) return;
+        if (stillFrames == RestAfterStillFrames) renderer?.PrepareKeptFrame();
+        RestUntilNextStep();
     }
+
+    // Whether a changed frame is drawn now: always, except under test one in UnthrottledDrawEvery.
+    private bool DrawsChange() => !unthrottled || ++changesUndrawn >= UnthrottledDrawEvery;
 
     /// <summary>
     /// Once the screen has stayed still for a few frames, sleeps after each frame that draws nothing, in one piece,
@@ -263,6 +277,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         renderer.FinishFrame();
         redraw = false;
+        changesUndrawn = 0;
         var lone = stillFrames >= LongStillFrames;
         stillFrames = lone ? RestAfterStillFrames : 0;
         var open = frameOpen;

@@ -182,6 +182,26 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the kept picture of the window ahead of need, on a frame that shows nothing new, and copies it once into
+    /// the back buffer: a software GL readies a window-sized framebuffer copy the first time it makes one, which takes
+    /// several frames' time, and a still screen hides that where the first frame that moves after it would stall.
+    /// Does nothing once the picture exists; the back buffer is drawn whole before it is shown again.
+    /// </summary>
+    public void PrepareKeptFrame()
+    {
+        if (frame != null || glCopy == null) return;
+        var pp = device.PresentationParameters;
+        Rect? none = null;
+        KeepFrame(pp.BackBufferWidth, pp.BackBufferHeight, ref none);
+        device.SetRenderTarget(frame);
+        var from = glCopy.BoundFramebuffer();
+        device.SetRenderTarget(null);
+        if (from != 0) glCopy.Copy(from, 0, 0, pp.BackBufferWidth, pp.BackBufferHeight, pp.BackBufferHeight);
+        frameKept = false;
+        backBufferKept = false;
+    }
+
     // Makes the kept picture the window's size; a new one holds nothing yet, so the frame is drawn whole.
     private void KeepFrame(int width, int height, ref Rect? region)
     {

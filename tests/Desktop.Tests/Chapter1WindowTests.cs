@@ -30,6 +30,8 @@ public sealed class Chapter1WindowTests
     public const string RESULT_FILE = "chapter1.json";
     private const int GiveUpAtFrame = 400_000;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
+    // One changed frame in this many is drawn; the screens the play checks are captured, and so drawn, whatever it is.
+    private const int PlayDrawEvery = 4;
 
     /// <summary>The chapter's scripts in the order they play.</summary>
     public static readonly string[] Scripts = { "s1-1", "s1-2", "s1-3", "s1-4", "s1-5", "s1-6", "s1-7", "s1-8" };
@@ -77,6 +79,8 @@ public sealed class Chapter1WindowTests
     {
         using var game = App.Program.CreateGame();
         game.Unthrottled = true;
+        // A long play: its checks are the game's state and the screens it captures.
+        game.UnthrottledDrawEvery = PlayDrawEvery;
         var folder = Path.GetDirectoryName(png)!;
         var screensFolder = ScreensFolder(folder);
         Directory.CreateDirectory(screensFolder);
