@@ -53,6 +53,8 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         renderer = new DesktopRenderer(GraphicsDevice);
+        // As the game's window does on its first still frame: the first kept frame after it is still drawn whole.
+        renderer.PrepareKeptFrame();
         var pp = GraphicsDevice.PresentationParameters;
         host.ScreenSize = new Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
         Add("Ground", new Vector2(568, 320), new Vector2(1136, 640), new Engine.Color(0.3f, 0.4f, 0.5f));
