@@ -67,6 +67,9 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         subBufferPresent = GlxSubBufferPresent.TryCreate();
     }
 
+    /// <summary>True where the window can show only a frame's changed pixels (see <see cref="PresentKept"/>).</summary>
+    public bool PresentsInPart => subBufferPresent != null;
+
     /// <summary>Quads and text lines drawn in the last frame.</summary>
     public int LastDrawnCount { get; private set; }
 

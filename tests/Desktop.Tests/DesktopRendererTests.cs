@@ -155,9 +155,10 @@ public sealed class DesktopRendererTests
         Assert.True(moved > 50, $"the box's move changed only {moved} pixels");
         // On screen too: the frames shown by copying their changed pixels look like the frame swapped whole.
         var shown = File.ReadAllText(Path.Combine(folder, SHOWN_FILE)).Split(' ');
-        Assert.True(shown.Length == 3, $"the window could not be read: {string.Join(' ', shown)}");
+        Assert.True(shown.Length == 4, $"the window could not be read: {string.Join(' ', shown)}");
         var (presents, shownDiffer, shownMoved) = (int.Parse(shown[0]), int.Parse(shown[1]), int.Parse(shown[2]));
-        Assert.True(presents >= 3, $"only {presents} frames were shown in part");
+        // Where the platform's GL has no partial present every frame is swapped, and the screen must match all the same.
+        if (bool.Parse(shown[3])) Assert.True(presents >= 3, $"only {presents} frames were shown in part");
         Assert.Equal(0, shownDiffer);
         Assert.True(shownMoved > 50, $"on screen the moves changed only {shownMoved} pixels");
     }

@@ -49,6 +49,9 @@ internal sealed class PartialRedrawProbe : Microsoft.Xna.Framework.Game
     /// <summary>Frames shown by copying only their changed pixels rather than by a swap.</summary>
     public int PartialPresents { get; private set; }
 
+    /// <summary>Whether this platform can show frames in part at all.</summary>
+    public bool PresentsInPart => renderer?.PresentsInPart ?? false;
+
     protected override void Initialize()
     {
         base.Initialize();

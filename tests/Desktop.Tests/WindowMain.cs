@@ -93,7 +93,7 @@ public static class WindowMain
         File.WriteAllText(Path.Combine(folder, DesktopRendererTests.REGION_FILE), $"{region.width} {region.height}");
         // What the window showed: the partial frames against the whole one, and the moves against the frame before.
         var shown = probe is { ShownBefore: { } b, ShownPartial: { } p, ShownWhole: { } w }
-            ? $"{probe.PartialPresents} {WindowGrab.Differing(p, w)} {WindowGrab.Differing(b, w)}"
+            ? $"{probe.PartialPresents} {WindowGrab.Differing(p, w)} {WindowGrab.Differing(b, w)} {probe.PresentsInPart}"
             : $"{probe.PartialPresents} unread";
         File.WriteAllText(Path.Combine(folder, DesktopRendererTests.SHOWN_FILE), shown);
         return PngFile.Save(before, Path.Combine(folder, DesktopRendererTests.BEFORE_FILE))
