@@ -106,7 +106,7 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
 
         var region = keepFrame && !whole && frameKept ? list.ChangedRegionSinceDrawn : null;
         frameKept = false;
-        var backHeldKept = backBufferKept && keepFrame;
+        var backHeldKept = backBufferKept;
         if (!keepFrame) backBufferKept = false;
         presentArea = null;
         if (keepFrame) KeepFrame(pp.BackBufferWidth, pp.BackBufferHeight, ref region);
@@ -143,18 +143,11 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         if (keepFrame)
         {
             device.SetRenderTarget(null);
-            // Only what changed is copied when the back buffer holds the last kept frame already.
-            var copy = region != null && backHeldKept ? dirty : all;
-            if (keptFramebuffer != 0) glCopy!.Copy(keptFramebuffer, copy.X, copy.Y, copy.Width, copy.Height, space.Height);
-            else
-            {
-                batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
-                    RasterizerState.CullNone);
-                batch.Draw(frame, copy, copy, XnaColor.White);
-                batch.End();
-            }
+            // Only what changed is copied when the back buffer holds the last kept frame already (dirty is the whole
+            // window when the frame was drawn whole).
+            CopyKeptFrame(keptFramebuffer, backHeldKept ? dirty : all);
             frameKept = true;
-            presentArea = region != null ? dirty : all;
+            presentArea = dirty;
         }
         LastDrawnCount = drawn;
         list.MarkDrawn();
@@ -200,9 +193,24 @@ public sealed partial class DesktopRenderer : IRenderBackend, IDisposable
         device.SetRenderTarget(frame);
         var from = glCopy.BoundFramebuffer();
         device.SetRenderTarget(null);
-        if (from != 0) glCopy.Copy(from, 0, 0, pp.BackBufferWidth, pp.BackBufferHeight, pp.BackBufferHeight);
+        if (from != 0) CopyKeptFrame(from, new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight));
         frameKept = false;
         backBufferKept = false;
+    }
+
+    // Copies a rectangle of the kept picture onto the window, which is bound: by the GL's framebuffer copy where its
+    // framebuffer is known, otherwise drawn as a picture.
+    private void CopyKeptFrame(uint keptFramebuffer, Rectangle area)
+    {
+        if (keptFramebuffer != 0)
+        {
+            glCopy!.Copy(keptFramebuffer, area.X, area.Y, area.Width, area.Height, device.PresentationParameters.BackBufferHeight);
+            return;
+        }
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+            RasterizerState.CullNone);
+        batch.Draw(frame, area, area, XnaColor.White);
+        batch.End();
     }
 
     // Makes the kept picture the window's size; a new one holds nothing yet, so the frame is drawn whole.
