@@ -171,6 +171,21 @@ public class MainUIRoutingTests : StoryPanelFixture
         Assert.Equal(1, LoadWindow.GetInstance()!.OnClose.ListenerCount);
     }
 
+    [Theory]
+    [InlineData("Z")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void The_confirm_key_tapped_between_two_frames_takes_the_menu_s_first_answer(string key)
+    {
+        OpenSearch(SearchScript);
+        Story.OnMainUIButtonClick(BarButton("MenuButton"));
+        Assert.True(Headless.RunUntil(() => OpenBox() is { activeMode: MsgBox.Mode.Main }, 120));
+        Headless.Step(3);
+        Headless.TapKey(key);
+        Assert.True(Headless.RunUntil(() => LoadWindow.GetInstance() != null, 120), "the menu did not take the key");
+        Assert.Equal(LoadWindow.Type.Save, LoadWindow.GetInstance()!.windowType);
+    }
+
     [Fact]
     public void The_settings_answer_opens_the_settings_with_the_tutorial_group_and_its_close_saves_them()
     {
