@@ -208,6 +208,19 @@ public class MsgBoxTests : RuntimeFixture
         Assert.Equal(pick == -2 ? Array.Empty<int>() : new[] { pick }, picks);
     }
 
+    [Theory]
+    [InlineData(PadButtons.FaceRight, 0)]
+    [InlineData(PadButtons.FaceBottom, -2)]
+    public void The_pad_s_circle_confirms_the_first_button_and_its_other_face_buttons_do_not(PadButtons button, int pick)
+    {
+        Shown(true, "はい", "いいえ");
+        Host.Input.Devices.SetPad(0, new GamePadReading(true, button));
+        Headless.Step();
+        Host.Input.Devices.SetPad(0, new GamePadReading(true));
+        Headless.RunSeconds(1f);
+        Assert.Equal(pick == -2 ? Array.Empty<int>() : new[] { pick }, picks);
+    }
+
     [Fact]
     public void Clicks_during_the_pop_in_the_pop_out_and_an_enter_flash_are_dropped_and_one_pick_is_reported_after_the_pop_out()
     {
