@@ -42,9 +42,11 @@ public static class OverlayTemplates
         var group = root.AddComponent<CanvasGroup>();
         group.alpha = 0f;
 
-        var image = Corner("Image", root, new Vector2(-40, 40), new Color(1f, 1f, 1f, 0.9f));
+        // In the top right corner: the story's button bar runs along the bottom edge, and the slot window's buttons
+        // and the dialogue window's menu button lie lower than this, so the badges cover nothing that takes a tap.
+        var image = Corner("Image", root, new Vector2(-24, -24), new Color(1f, 1f, 1f, 0.9f));
         Label(image, "…", 40);
-        var save = Corner("SaveImage", root, new Vector2(-130, 40), new Color(0.2f, 0.5f, 0.9f, 0.9f));
+        var save = Corner("SaveImage", root, new Vector2(-112, -24), new Color(0.2f, 0.5f, 0.9f, 0.9f));
         Label(save, "SAVE", 22);
 
         root.AddComponent(new WaitIcon { canvasGroup = group, imageObject = image, saveImageObject = save });
@@ -54,8 +56,8 @@ public static class OverlayTemplates
     private static SceneObject Corner(string name, SceneObject parent, Vector2 position, Color color)
     {
         var obj = new SceneObject(name, parent);
-        obj.rect.SetAnchors(new Vector2(1, 0));
-        obj.rect.pivot = new Vector2(1, 0);
+        obj.rect.SetAnchors(new Vector2(1, 1));
+        obj.rect.pivot = new Vector2(1, 1);
         obj.rect.anchoredPosition = position;
         obj.rect.sizeDelta = new Vector2(80, 80);
         obj.AddComponent<Image>().color = color;

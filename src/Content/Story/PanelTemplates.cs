@@ -146,7 +146,7 @@ public static class PanelTemplates
         });
         ui.moveViewOpenButton = Inactive(BarButton("MoveViewOpenButton", "ui-btn-move-open-l", buttons, obj, 860f));
         BarButton("HintButton", "ui-btn-hint-l", buttons, obj, 964f);
-        BarButton("MenuButton", "ui-btn-menu-l", buttons, obj, 1048f);
+        ui.menuButton = BarButton("MenuButton", "ui-btn-menu-l", buttons, obj, 1048f);
         obj.AddComponent(ui);
     }
 

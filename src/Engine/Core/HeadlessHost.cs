@@ -93,6 +93,17 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>
+    /// Presses and releases a key before the next frame, as a quick tap between two frames does, and runs that frame
+    /// and the one after it.
+    /// </summary>
+    public void TapKey(string key)
+    {
+        Engine.Input.SetRaw(key, true);
+        Engine.Input.SetRaw(key, false);
+        Step(2);
+    }
+
     /// <summary>Removes the temporary persistent folder.</summary>
     public void DeleteFolder()
     {

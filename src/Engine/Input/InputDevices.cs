@@ -38,6 +38,8 @@ public sealed class InputDevices
     private static readonly string[][] AxisNames = PlayerNames(AxisEntries.Select(e => e.Key));
 
     private readonly HashSet<string> keys = new(StringComparer.OrdinalIgnoreCase);
+    // Keys that went down since the last frame, held or not: a tap between two frames still holds for one frame.
+    private readonly HashSet<string> tappedKeys = new(StringComparer.OrdinalIgnoreCase);
     private readonly Touch[] mouseTouch = new Touch[1];
     private readonly GamePadReading[] pads = new GamePadReading[PlayerCount];
     private readonly List<Touch> screenTouches = new();
@@ -57,11 +59,16 @@ public sealed class InputDevices
     /// </summary>
     public void SetKey(string key, bool down)
     {
-        if (down) keys.Add(key); else keys.Remove(key);
+        if (down) { if (keys.Add(key)) tappedKeys.Add(key); }
+        else keys.Remove(key);
     }
 
     /// <summary>Releases every keyboard key.</summary>
-    public void ReleaseAllKeys() => keys.Clear();
+    public void ReleaseAllKeys()
+    {
+        keys.Clear();
+        tappedKeys.Clear();
+    }
 
     /// <summary>True while a keyboard key is held.</summary>
     public bool IsKeyDown(string key) => keys.Contains(key);
@@ -89,6 +96,7 @@ public sealed class InputDevices
     public void Apply(InputState input)
     {
         for (var p = 0; p < PlayerCount; p++) ApplyPlayer(input, p);
+        tappedKeys.Clear();
         ApplyPointer(input);
     }
 
@@ -126,8 +134,11 @@ public sealed class InputDevices
     private static string[][] PlayerNames(IEnumerable<string> names) =>
         Enumerable.Range(1, PlayerCount).Select(n => names.Select(name => name + " " + n).ToArray()).ToArray();
 
-    // A backend may also write keys straight into the input state under the same key names.
-    private bool KeyHeld(InputState input, string key) => keys.Contains(key) || input.IsRawDown(key);
+    // A backend may also write keys straight into the input state under the same key names. A key pressed and
+    // released again since the last frame counts as held for this one frame, so that a quick tap (shorter than a
+    // frame, or made while a frame took long) presses the named button instead of being lost.
+    private bool KeyHeld(InputState input, string key) =>
+        keys.Contains(key) || tappedKeys.Contains(key) || input.IsRawDown(key) || input.WasRawPressed(key);
 
     private static float PadAxis(GamePadReading pad, string axis) => axis switch
     {

@@ -71,6 +71,12 @@ public sealed class InputState
     /// <summary>True while a raw key or button is written as held (before the frame latches it).</summary>
     public bool IsRawDown(string key) => rawKeys.Contains(key);
 
+    /// <summary>
+    /// True when a raw key or button went down since the last frame latched, even if it is already up again: the
+    /// devices read it as held for the coming frame, so a tap shorter than a frame still presses a named button.
+    /// </summary>
+    public bool WasRawPressed(string key) => rawPresses.Contains(key);
+
     /// <summary>Latches the raw state for the new frame, after the devices have written theirs.</summary>
     public void BeginFrame()
     {

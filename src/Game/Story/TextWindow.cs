@@ -78,6 +78,8 @@ public sealed partial class TextWindow : Component
         if (_isShow) yield break;
         _isShow = true;
         ItemDisp.GetInstance()?.HideNameText();
+        // The window's own menu button serves while it shows: the bar's steps aside so that one shows at a time.
+        MainUI.GetInstance()?.SetMenuButtonShown(false);
         Tween.Stop(gameObject, FADE_TWEEN);
         if (!isAnime)
         {
@@ -97,6 +99,7 @@ public sealed partial class TextWindow : Component
         _isShow = false;
         SetMode(Mode.None);
         if (menuButton != null) menuButton.targetEnable = false;
+        MainUI.GetInstance()?.SetMenuButtonShown(true);
         Tween.Stop(gameObject, FADE_TWEEN);
         if (!isAnime)
         {

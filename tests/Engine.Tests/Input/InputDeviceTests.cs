@@ -51,6 +51,37 @@ public sealed class InputDeviceTests : EngineFixture
         Assert.Equal(0f, Input.GetAxis(axis));
     }
 
+    // A key pressed and released between two frames (a quick tap, or a slow frame) holds its named button for
+    // exactly one frame, whether the window wrote it as a raw key or a device wrote it.
+    [Theory]
+    [InlineData("Z", true)]
+    [InlineData("Enter", true)]
+    [InlineData("Space", true)]
+    [InlineData("Z", false)]
+    [InlineData("Space", false)]
+    public void AKeyTappedBetweenTwoFramesHoldsItsNamedButtonForOneFrame(string key, bool raw)
+    {
+        Headless.Step();
+        if (raw)
+        {
+            Input.SetRaw(key, true);
+            Input.SetRaw(key, false);
+        }
+        else
+        {
+            Devices.SetKey(key, true);
+            Devices.SetKey(key, false);
+        }
+        Headless.Step();
+        Assert.True(Input.GetButtonDown("Circle 1"));
+        Assert.True(Input.GetButton("Circle 1"));
+        Headless.Step();
+        Assert.False(Input.GetButton("Circle 1"));
+        Assert.True(Input.GetButtonUp("Circle 1"));
+        Headless.Step();
+        Assert.False(Input.GetButtonUp("Circle 1"));
+    }
+
     [Fact]
     public void KeysWrittenAsRawKeysCountAsTheKeyboard()
     {

@@ -100,6 +100,22 @@ public sealed class TitleTests : SceneFixture
         Assert.Equal(Title.SCENE_NAME, Engine.Scenes.ActiveSceneName);
     }
 
+    // Each key tapped down and up between two frames, as a quick hand or a still title's slow frames make it.
+    [Theory]
+    [InlineData("Z")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void TheConfirmKeyConfirmsTheFirstAnswerOfTheStartMenu(string key)
+    {
+        var title = OpenTitle();
+        TapOn("Button_GameStart");
+        Assert.True(Headless.RunUntil(() => Menu is { activeMode: MsgBox.Mode.Main }));
+        Headless.Step(3);
+        Headless.TapKey(key);
+        Assert.True(Headless.RunUntil(() => title.activeMode == Title.Mode.Out, 60), "the start menu did not take the key");
+        Assert.Equal(Opening.SCENE_NAME, title.nextScene);
+    }
+
     [Fact]
     public void ANewGameClearsThePlayThroughAndPlaysTheOpeningIntoTheFirstScript()
     {

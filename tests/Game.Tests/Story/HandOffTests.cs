@@ -133,6 +133,19 @@ public class HandOffTests : StoryPanelFixture
     }
 
     [Theory]
+    [InlineData("Z")]
+    [InlineData("Space")]
+    public void The_confirm_key_answers_the_debug_box_with_a_win(string key)
+    {
+        Open("<FLAG>puzzle_result,5\n<PUZZLE>9-9\n" + Done);
+        WaitForBox();
+        Headless.Step(3);
+        Headless.TapKey(key);
+        WaitDone();
+        Assert.Equal(0, States.GetFlag(StoryController.PUZZLE_RESULT_FLAG));
+    }
+
+    [Theory]
     [InlineData("9-9", false)]
     [InlineData("1-2", true)]
     public void The_debug_puzzle_command_opens_the_play_through_s_debug_puzzle(string id, bool isScreen)
@@ -298,6 +311,20 @@ public class HandOffTests : StoryPanelFixture
         WaitDone();
         Assert.Equal(1, States.GetFlag(flag));
         Assert.Equal(1, new[] { "chose_a", "chose_c", "next_line" }.Sum(f => States.GetFlag(f)));
+    }
+
+    [Theory]
+    [InlineData("Z")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void The_confirm_key_tapped_between_two_frames_takes_the_first_answer(string key)
+    {
+        Open(SelectScript);
+        WaitForBox();
+        Headless.Step(3);
+        Headless.TapKey(key);
+        WaitDone();
+        Assert.Equal(1, States.GetFlag("chose_a"));
     }
 
     [Fact]

@@ -171,6 +171,21 @@ public class MainUIRoutingTests : StoryPanelFixture
         Assert.Equal(1, LoadWindow.GetInstance()!.OnClose.ListenerCount);
     }
 
+    [Theory]
+    [InlineData("Z")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    public void The_confirm_key_tapped_between_two_frames_takes_the_menu_s_first_answer(string key)
+    {
+        OpenSearch(SearchScript);
+        Story.OnMainUIButtonClick(BarButton("MenuButton"));
+        Assert.True(Headless.RunUntil(() => OpenBox() is { activeMode: MsgBox.Mode.Main }, 120));
+        Headless.Step(3);
+        Headless.TapKey(key);
+        Assert.True(Headless.RunUntil(() => LoadWindow.GetInstance() != null, 120), "the menu did not take the key");
+        Assert.Equal(LoadWindow.Type.Save, LoadWindow.GetInstance()!.windowType);
+    }
+
     [Fact]
     public void The_settings_answer_opens_the_settings_with_the_tutorial_group_and_its_close_saves_them()
     {
@@ -274,6 +289,42 @@ public class MainUIRoutingTests : StoryPanelFixture
         WaitForSearch();
         Assert.True(Bar.isShow);
         Assert.True(Gate(Bar).targetEnable);
+    }
+
+    /// <summary>How opaque an object is drawn: its own and its parents' group alphas, 0 when it is inactive.</summary>
+    private static float SeenAlpha(SceneObject obj)
+    {
+        if (!obj.activeInHierarchy) return 0f;
+        var alpha = 1f;
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
+        return alpha;
+    }
+
+    /// <summary>Which menu buttons a player sees: the dialogue window's own, the bar's, or both.</summary>
+    private string[] SeenMenuButtons()
+    {
+        var seen = new List<string>();
+        if (SeenAlpha(Story.textWindow!.menuButton!.gameObject) > 0.01f) seen.Add("text window");
+        if (SeenAlpha(BarButton("MenuButton")) > 0.01f) seen.Add("bar");
+        return seen.ToArray();
+    }
+
+    [Fact]
+    public void A_text_over_the_shown_bar_shows_only_its_own_menu_button_and_investigation_only_the_bar_s()
+    {
+        Story = OpenStory("<UI_ON>\n<TEXT>{\"text\":\"txt_s1-1_001\"}\n<TEXT_OFF>\n<SEARCH>");
+        WaitForMode(StoryController.Mode.InputWait);
+        Headless.RunSeconds(0.5f);
+        Assert.True(Bar.isShow);
+        Assert.Equal(new[] { "text window" }, SeenMenuButtons());
+        TapStage();
+        WaitForSearch();
+        Headless.RunSeconds(0.5f);
+        Assert.Equal(new[] { "bar" }, SeenMenuButtons());
+        // The bar's button is back in full and takes the tap that opens the menu.
+        Click(BarButton("MenuButton"));
+        Assert.True(Headless.RunUntil(() => OpenBox() is { activeMode: MsgBox.Mode.Main }, 120), "the bar's menu button did not open the menu");
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Game.Core;
 using Game.Core.Audio;
 using Game.Core.Input;
 using Game.Core.State;
+using Game.UI.Widgets;
+using Game.UI.Windows;
 
 namespace Game.Puzzles.Framework;
 
@@ -12,7 +14,8 @@ namespace Game.Puzzles.Framework;
 /// that only the puzzle collection shows, the win's report outside the collection, and the clear effect's close
 /// leading to the win's hide. Each screen keeps its own <typeparamref name="TMode"/> (with None -1, Start 0, Main
 /// and GameWin), its sounds and its content type. From the start of a hide the screen's routines run out without
-/// effect on it: no new mode, no input, no window; from GameWin on its help and close buttons do nothing.
+/// effect on it: no new mode, no input, no window; from GameWin on its help and close buttons do nothing. While the
+/// message window lies over the screen, taking every tap for its pages, the help and close buttons look disabled.
 /// </summary>
 public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : struct, Enum
 {
@@ -130,6 +133,41 @@ public abstract partial class PuzzleScreen<TMode> : PuzzleBase where TMode : str
         if (IsSharedButton(obj) && !IsSharedButtonLive) return;
         PlaySelectSE();
         OnNamedButtonClick(obj);
+    }
+
+    // After every screen's own update, some of which end early in their play modes.
+    protected override void OnLateUpdate() => RenewCoveredButtonLook();
+
+    // The message window and the help and close buttons it disabled while it lay over the screen.
+    private MessageWindow? messageWindow;
+    private readonly List<CustomButtonBase> coveredButtons = new();
+    private bool isCovered;
+
+    /// <summary>
+    /// While the message window lies over the screen (the help pages, from the start of their fade-in to the end of
+    /// their fade-out) it takes every tap to turn its pages, so the help and close buttons show their disabled look
+    /// instead of looking live; they come back as they were when it has gone. A button the screen disabled itself
+    /// stays disabled.
+    /// </summary>
+    private void RenewCoveredButtonLook()
+    {
+        if (!messageWindow.Alive()) messageWindow = MessageWindow.GetInstance();
+        var covered = messageWindow != null && messageWindow.GetComponent<GameInputTarget>() is { targetEnable: true };
+        if (covered == isCovered) return;
+        isCovered = covered;
+        if (covered)
+        {
+            foreach (var button in gameObject.GetComponentsInChildren<CustomButtonBase>(true))
+            {
+                if (!IsSharedButton(button.gameObject) || button.Disabled) continue;
+                button.SetDisabled(true);
+                coveredButtons.Add(button);
+            }
+            return;
+        }
+        foreach (var button in coveredButtons)
+            if (button.Alive()) button.SetDisabled(false);
+        coveredButtons.Clear();
     }
 
     /// <summary>Opens or shuts the buttons' own gate, where the screen has one, as <see cref="IsSharedButtonLive"/> says.</summary>

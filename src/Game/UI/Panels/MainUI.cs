@@ -7,7 +7,8 @@ namespace Game.UI.Panels;
 
 /// <summary>
 /// The story scene's button bar: journal, bag, move, hint, menu and help buttons. The journal, bag and move buttons
-/// come in pairs, a closed look and an open look, and the bar shows the open look while that panel is open.
+/// come in pairs, a closed look and an open look, and the bar shows the open look while that panel is open. The menu
+/// button steps aside while the dialogue window shows its own, so that one menu button shows at a time.
 /// </summary>
 public sealed class MainUI : ButtonBarBase
 {
@@ -29,6 +30,7 @@ public sealed class MainUI : ButtonBarBase
     public SceneObject? itemViewOpenButton;
     public SceneObject? moveViewButton;
     public SceneObject? moveViewOpenButton;
+    public SceneObject? menuButton;
     public readonly CloseEvent OnClose = new();
     public Mode activeMode = Mode.None;
     public readonly int[] modeState = new int[2];
@@ -36,6 +38,7 @@ public sealed class MainUI : ButtonBarBase
     // The running fade of each pair button, so that a later switch of the same button is not undone when an
     // earlier fade's completion (deactivating it) comes due.
     private readonly Dictionary<SceneObject, Routine> buttonFades = new();
+    private bool menuButtonHidden;
 
     public static MainUI? GetInstance() => Engine.Scenes.FindObjectOfType<MainUI>();
 
@@ -53,6 +56,31 @@ public sealed class MainUI : ButtonBarBase
         ChangeJournalViewState();
         ChangeItemViewState();
         ChangeMoveViewState();
+        ChangeMenuButtonState();
+    }
+
+    /// <summary>
+    /// Shows or hides the bar's menu button: it fades out (and leaves the pointer's reach) while another menu button
+    /// serves, the dialogue window's own while a text is shown, and fades back in afterwards. The choice holds across
+    /// the bar's hides and shows.
+    /// </summary>
+    public void SetMenuButtonShown(bool shown)
+    {
+        if (menuButtonHidden == !shown) return;
+        menuButtonHidden = !shown;
+        ChangeMenuButtonState();
+    }
+
+    private void ChangeMenuButtonState()
+    {
+        if (menuButton == null) return;
+        if (menuButtonHidden)
+        {
+            FadeButton(menuButton, 0f, TweenObject.CompleteType.ActiveFalse);
+            return;
+        }
+        menuButton.SetActive(true);
+        FadeButton(menuButton, 1f, TweenObject.CompleteType.None);
     }
 
     protected override void OnModeMain() => SetMode(Mode.Main);

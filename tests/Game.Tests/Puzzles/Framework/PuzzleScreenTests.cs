@@ -158,6 +158,47 @@ public class PuzzleScreenTests : PuzzleFixture
         Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    // Puzzle 1-2's close button, from its template: 112 x 48 at (1012, 29) from the top left.
+    private static readonly Vector2 Puzzle1_2CloseButton = new(1068, 640 - 53);
+
+    private static Game.UI.Widgets.CustomButtonBase SharedButton(SceneObject screen, string name) =>
+        screen.GetComponentsInChildren<Game.UI.Widgets.CustomButtonBase>(true).Single(b => b.gameObject.name == name);
+
+    [Fact]
+    public void While_the_help_pages_lie_over_the_collection_s_puzzle_its_close_and_help_buttons_look_disabled_and_a_tap_turns_the_page()
+    {
+        GlobalStates.isPuzzleView = true;
+        var screen = (Game.Puzzles.Puzzle1_2.Puzzle1_2)Open("Puzzle1_2")!;
+        var window = Game.UI.Windows.MessageWindow.GetInstance()!;
+        Assert.True(Headless.RunUntil(() => window.isShow && window.activeMode == Game.UI.Windows.MessageWindow.Mode.Main));
+        var close = SharedButton(screen.gameObject, "CloseButton");
+        var help = SharedButton(screen.gameObject, "HelpButton");
+        Assert.True(close.gameObject.activeInHierarchy);
+        Assert.Equal(Game.UI.Widgets.CustomButtonBase.State.Disabled, close.ButtonState);
+        Assert.Equal(Game.UI.Widgets.CustomButtonBase.State.Disabled, help.ButtonState);
+
+        // The tap lands on the window, which covers the screen: it turns the page and leaves the puzzle open.
+        Headless.Tap(Puzzle1_2CloseButton);
+        Headless.Step(2);
+        Assert.Equal(1, window.currentPage);
+        Assert.True(screen.isShow);
+        Assert.Empty(Closes);
+
+        ReadMessageWindow();
+        Assert.Equal(Game.UI.Widgets.CustomButtonBase.State.Normal, close.ButtonState);
+        Assert.Equal(Game.UI.Widgets.CustomButtonBase.State.Normal, help.ButtonState);
+
+        // The help shown again from its button covers them again; once it is read, the close button closes.
+        Headless.Tap(HelpButton);
+        Assert.True(Headless.RunUntil(() => window.isShow));
+        Headless.Step();
+        Assert.Equal(Game.UI.Widgets.CustomButtonBase.State.Disabled, close.ButtonState);
+        ReadMessageWindow();
+        Headless.Tap(Puzzle1_2CloseButton);
+        Headless.RunSeconds(0.7f);
+        Assert.Equal(new[] { false }, Closes);
+    }
+
     [Fact]
     public void The_help_button_shows_the_pages_again_and_closing_them_leaves_the_mode_as_it_was()
     {

@@ -1,12 +1,48 @@
 using Engine;
+using Game.Core.Effects;
 using Game.Core.State;
 using Game.UI.Panels;
+using Game.UI.Widgets;
+using Game.UI.Windows;
 
 namespace Game.Tests.UI.Panels;
 
 public class MainUITests : PanelFixture
 {
     private SceneObject Button(string name) => Bar.gameObject.Find("Window/Buttons/" + name)!;
+
+    private static Rect WorldRect(SceneObject obj)
+    {
+        var c = obj.rect.GetWorldCorners();
+        var (x, y) = (c.Min(p => p.X), c.Min(p => p.Y));
+        return new Rect(x, y, c.Max(p => p.X) - x, c.Max(p => p.Y) - y);
+    }
+
+    [Fact]
+    public void The_busy_and_save_badges_cover_no_button_of_the_bars_the_slot_window_or_the_dialogue_window()
+    {
+        OpenScene();
+        // A slot is saved from the slot window, which stays open over the stage while the badges show.
+        Story.OnMenuSelect(0);
+        Assert.True(Headless.RunUntil(() => LoadWindow.GetInstance() != null, 120), "no slot window");
+        var icon = WaitIcon.GetInstance();
+        var badges = new[] { icon.imageObject!, icon.saveImageObject! };
+        var owners = new Component?[] { Bar, Story.kivViewMainUI, LoadWindow.GetInstance() }.OfType<Component>().Select(b => b.gameObject);
+        var buttons = owners.SelectMany(b => b.GetComponentsInChildren<CustomButtonBase>(true))
+            .Append(Game.Story.TextWindow.GetInstance()!.menuButton!)
+            .Select(b => b.gameObject).ToArray();
+        Assert.True(buttons.Length >= 14, $"only {buttons.Length} buttons");
+        foreach (var badge in badges)
+        {
+            var area = WorldRect(badge);
+            Assert.True(area.width > 20f && area.height > 20f);
+            foreach (var button in buttons)
+            {
+                var meet = area.Intersect(WorldRect(button));
+                Assert.True(meet.width == 0f || meet.height == 0f, $"{badge.name} {area} covers {button.name} {WorldRect(button)}");
+            }
+        }
+    }
 
     [Fact]
     public void The_bar_starts_hidden_without_input_and_its_pairs_in_the_closed_look()

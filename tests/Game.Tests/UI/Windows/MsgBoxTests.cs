@@ -186,20 +186,38 @@ public class MsgBoxTests : RuntimeFixture
         Assert.Equal(MsgBox.Mode.Main, box.activeMode);
     }
 
+    // A quick tap goes down and up again before the next frame reads the keys, as a real key often does.
     [Theory]
-    [InlineData("Z", "はい", 0)]
-    [InlineData("Enter", "はい", 0)]
-    [InlineData("Space", "はい", 0)]
-    [InlineData("Z", "-はい", -2)]
-    [InlineData("X", "はい", -2)]
-    public void The_confirm_key_confirms_the_first_button_as_the_guide_says(string key, string first, int pick)
+    [InlineData("Z", "はい", 0, false)]
+    [InlineData("Enter", "はい", 0, false)]
+    [InlineData("Space", "はい", 0, false)]
+    [InlineData("Z", "はい", 0, true)]
+    [InlineData("Enter", "はい", 0, true)]
+    [InlineData("Space", "はい", 0, true)]
+    [InlineData("Z", "-はい", -2, false)]
+    [InlineData("Space", "-はい", -2, true)]
+    [InlineData("X", "はい", -2, false)]
+    [InlineData("X", "はい", -2, true)]
+    public void The_confirm_key_confirms_the_first_button_as_the_guide_says(string key, string first, int pick, bool quick)
     {
         Shown(true, first, "いいえ");
-        Host.Input.SetRaw(key, true);
-        Headless.Step();
-        Host.Input.SetRaw(key, false);
+        if (quick) Headless.TapKey(key);
+        else Headless.Press(key);
         Headless.RunSeconds(1f);
         // -2: nothing reported, the box still waits.
+        Assert.Equal(pick == -2 ? Array.Empty<int>() : new[] { pick }, picks);
+    }
+
+    [Theory]
+    [InlineData(PadButtons.FaceRight, 0)]
+    [InlineData(PadButtons.FaceBottom, -2)]
+    public void The_pad_s_circle_confirms_the_first_button_and_its_other_face_buttons_do_not(PadButtons button, int pick)
+    {
+        Shown(true, "はい", "いいえ");
+        Host.Input.Devices.SetPad(0, new GamePadReading(true, button));
+        Headless.Step();
+        Host.Input.Devices.SetPad(0, new GamePadReading(true));
+        Headless.RunSeconds(1f);
         Assert.Equal(pick == -2 ? Array.Empty<int>() : new[] { pick }, picks);
     }
 
