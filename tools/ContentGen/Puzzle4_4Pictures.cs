@@ -152,7 +152,7 @@ public static class Puzzle4_4Pictures
 
     /// <summary>
     /// The lever's layer of one phase (the layers m1 to m8 change exactly when a phase begins), as big as the board: the lever (up only before the first step), what earlier
-    /// steps have left that the parts' own layers do not keep (the fitted pipe, the switch's lamp, the lens's beam),
+    /// steps have left that the parts' own layers do not keep (the fitted pipe, the switch's lamp, the fitted lens and its beam),
     /// and a glow on the part that this phase's step works, and on the place a dragged part goes to.
     /// </summary>
     private static Canvas LeverLayer(int layer)
@@ -172,7 +172,9 @@ public static class Puzzle4_4Pictures
         }
         if (layer >= 8)
         {
+            // The handle's state turns the lens frame's own layers off: the fitted lens stays in place here.
             var (from, to) = (Place('c'), Place('b'));
+            LensFrame(c, (int)from.X, (int)from.Y, true);
             for (var w = 0; w < 12; w++)
                 Stroke(c, from.X, from.Y + w - 6, to.X + 20, to.Y + w / 2f - 3, 1, (255, 245, 190, 70));
         }
