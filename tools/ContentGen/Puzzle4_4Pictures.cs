@@ -172,11 +172,12 @@ public static class Puzzle4_4Pictures
         }
         if (layer >= 8)
         {
-            // The handle's state turns the lens frame's own layers off: the fitted lens stays in place here.
             var (from, to) = (Place('c'), Place('b'));
-            LensFrame(c, (int)from.X, (int)from.Y, true);
             for (var w = 0; w < 12; w++)
                 Stroke(c, from.X, from.Y + w - 6, to.X + 20, to.Y + w / 2f - 3, 1, (255, 245, 190, 70));
+            // The handle's state turns the lens frame's own layers off: the fitted lens stays in place here, its
+            // beam coming out of it.
+            LensFrame(c, (int)from.X, (int)from.Y, true);
         }
         // m1 to m4 stand in the first four phases, m5 in the two that share a page, m6 to m8 in the last three.
         var step = Puzzle4_4Layout.Steps[layer <= 5 ? layer - 1 : layer];
