@@ -12,29 +12,34 @@ public sealed partial class Puzzle4_1
     public static readonly Vector2 NEXT_MARK_OFFSET = new(0f, 30f);
 
     /// <summary>
-    /// One mark per switch, over the train that an open switch will take next; hidden while the switch is shut or
-    /// while a train is still on its diverging rail (the switch shuts behind that train).
+    /// One mark per switch, over the train that an open switch will take next; hidden while the switch is shut, or
+    /// when it will shut behind a train on its diverging rail before any other train reaches a branch point.
     /// </summary>
     public SceneObject?[] nextTrainMarks = new SceneObject?[POINT_LEN];
 
     /// <summary>
     /// The train an open switch will divert next: the running train with the shortest way along its rails to the
     /// start of a rail that either of the switch's diverging rails branches off, a train standing at that start
-    /// included. -1 when the switch is shut, when a train is on one of its diverging rails, or no train reaches it.
-    /// Other switches are taken as they are now.
+    /// included. While a train runs on one of the switch's diverging rails the switch stays open until that train
+    /// leaves it, so only a train that reaches a branch point sooner is taken. All trains run at one speed, so the
+    /// shorter way is the sooner. -1 when the switch is shut or no train is taken. Other switches are taken as they
+    /// are now.
     /// </summary>
     public int GetNextTrain(int pointNo)
     {
         if (!IsPointOpen(pointNo)) return -1;
+        var shutsIn = float.MaxValue;
+        foreach (var train in trainObjs)
+            if (train != null && getPointNo(train.state) == pointNo)
+                shutsIn = MathF.Min(shutsIn, Length(railDates[train.state]) - train.stateLen);
         var best = -1;
         var bestWay = float.MaxValue;
         for (var i = 0; i < trainObjs.Length; i++)
         {
             var train = trainObjs[i];
-            if (train == null || train.Stop || train.End) continue;
-            if (getPointNo(train.state) == pointNo) return -1;
+            if (train == null || train.Stop || train.End || getPointNo(train.state) == pointNo) continue;
             var way = WayToBranch(train, pointNo);
-            if (way < bestWay)
+            if (way < bestWay && way < shutsIn)
             {
                 bestWay = way;
                 best = i;

@@ -132,6 +132,17 @@ public class Puzzle4_1Tests : Common.LaterScreenFixture
         Assert.Equal(-1, screen.GetNextTrain(0));
         Headless.Step();
         Assert.False(mark.activeSelf);
+
+        // A train that reaches the other branch point before the switch shuts is taken too, and the mark says so.
+        var second = PutTrain(2, 31);
+        coming.stateLen = 10f;
+        Assert.Equal(2, screen.GetNextTrain(0));
+        second.Move(1f);
+        Assert.Equal(Screen.POINT_A1_OPEN, second.state);
+        // One arriving after the first train has left finds the switch shut.
+        PutTrain(2, 30);
+        coming.stateLen = Screen.railDates[Screen.POINT_A0_OPEN] is RailDataStraight s ? s.len - 1f : 0f;
+        Assert.Equal(-1, screen.GetNextTrain(0));
     }
 
     [Fact]
