@@ -92,7 +92,7 @@ public static class Chapter4Pictures
         c.FillRect(230, 39, 14, 3, (30, 20, 20, 255));
         FillEllipse(c, 290, 37, 22, 22, (250, 210, 110, 255));
         c.FillRect(0, 262, W, 58, (38, 48, 34, 255));
-        glyphs?.Draw(c, "時計塔のふもと", 12, 8, 20, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, "時計塔のふもと", 6, 4, 20);
         return c;
     }
 
@@ -111,7 +111,7 @@ public static class Chapter4Pictures
             Ring(c, cx, 255, 34, 38, loops[i]);
             c.FillRect(cx - 12, 244, 24, 14, loops[i]);
         }
-        glyphs?.Draw(c, "塔の一階・昇降機", 12, 8, 20, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, "塔の一階・昇降機", 6, 4, 20);
         return c;
     }
 
@@ -165,7 +165,7 @@ public static class Chapter4Pictures
         c.FillRect(0, 262, W, 58, (52, 44, 40, 255));
         c.FillRect(0, 230, W, 4, DarkBrass);
         for (var x = 10; x < W; x += 40) c.FillRect(x, 230, 4, 32, DarkBrass);
-        glyphs?.Draw(c, "螺旋階段の踊り場", 12, 8, 20, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, "螺旋階段の踊り場", 6, 4, 20);
         return c;
     }
 
@@ -240,7 +240,7 @@ public static class Chapter4Pictures
         Gear(c, 140, 60, 26, 8, (110, 84, 44, 255));
         Gear(c, 520, 110, 34, 9, (110, 84, 44, 255));
         c.FillRect(0, 250, W, 70, (44, 36, 30, 255));
-        glyphs?.Draw(c, "機械室", 12, 8, 20, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, "機械室", 6, 4, 20);
         return c;
     }
 
@@ -298,7 +298,7 @@ public static class Chapter4Pictures
         Figure(c, 230, 150, 120, (30, 24, 24), 255);
         Figure(c, 330, 146, 124, (60, 44, 34), 255);
         c.FillRect(0, 270, W, 50, (70, 50, 40, 255));
-        glyphs?.Draw(c, "四十年前・祭りの夜", 12, 8, 20, (255, 240, 220));
+        ReadableText.Caption(c, glyphs, "四十年前・祭りの夜", 6, 4, 20);
         return c;
     }
 
@@ -312,7 +312,7 @@ public static class Chapter4Pictures
         if (moon) c.FillCircle(500, 60, 26, (245, 235, 190, 255));
         c.FillRect(0, 262, W, 58, (60, 50, 44, 255));
         // The caption stays short: the bells hang from the beam just right of it.
-        glyphs?.Draw(c, "鐘の間", 24, 20, 20, (255, 255, 255));
+        ReadableText.Caption(c, glyphs, "鐘の間", 18, 20, 20);
         return c;
     }
 

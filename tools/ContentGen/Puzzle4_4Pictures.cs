@@ -152,7 +152,7 @@ public static class Puzzle4_4Pictures
 
     /// <summary>
     /// The lever's layer of one phase (the layers m1 to m8 change exactly when a phase begins), as big as the board: the lever (up only before the first step), what earlier
-    /// steps have left that the parts' own layers do not keep (the fitted pipe, the switch's lamp, the lens's beam),
+    /// steps have left that the parts' own layers do not keep (the fitted pipe, the switch's lamp, the fitted lens and its beam),
     /// and a glow on the part that this phase's step works, and on the place a dragged part goes to.
     /// </summary>
     private static Canvas LeverLayer(int layer)
@@ -175,6 +175,9 @@ public static class Puzzle4_4Pictures
             var (from, to) = (Place('c'), Place('b'));
             for (var w = 0; w < 12; w++)
                 Stroke(c, from.X, from.Y + w - 6, to.X + 20, to.Y + w / 2f - 3, 1, (255, 245, 190, 70));
+            // The handle's state turns the lens frame's own layers off: the fitted lens stays in place here, its
+            // beam coming out of it.
+            LensFrame(c, (int)from.X, (int)from.Y, true);
         }
         // m1 to m4 stand in the first four phases, m5 in the two that share a page, m6 to m8 in the last three.
         var step = Puzzle4_4Layout.Steps[layer <= 5 ? layer - 1 : layer];

@@ -5,7 +5,7 @@ namespace ContentGen;
 /// <summary>
 /// Placeholders of puzzle 5-6-a: a dark room (800 x 440) with a shelf, ten numbered items in their own colours, a
 /// curtain and a clock, the soft light laid over the room, the end picture, and each item's panel picture with its
-/// crossed-out variant.
+/// ticked-off variant.
 /// </summary>
 public static class Puzzle5_6_aPictures
 {
@@ -13,6 +13,9 @@ public static class Puzzle5_6_aPictures
     public const int H = 440;
     public const int Item = 80;
     public const int Info = 90;
+
+    /// <summary>The height of the centre of the end picture's word, from the picture's top.</summary>
+    public const int EndWordY = 100;
 
     private static readonly (byte, byte, byte)[] Colours =
     {
@@ -34,9 +37,10 @@ public static class Puzzle5_6_aPictures
         {
             Put(ItemPicture(n, Item, glyphs, 0.7f), $"puzzle5_6_a-item{n}");
             Put(ItemPicture(n, Info, glyphs, 1f), $"puzzle5_6_a-info{n}");
+            // A found item is ticked off: a green check mark over its dimmed picture, never a cross that reads as wrong.
             var check = ItemPicture(n, Info, glyphs, 0.35f);
-            Stroke(check, 10, 10, Info - 10, Info - 10, 5, (230, 60, 50, 255));
-            Stroke(check, Info - 10, 10, 10, Info - 10, 5, (230, 60, 50, 255));
+            Stroke(check, 16, 48, 36, 70, 8, (70, 200, 90, 255));
+            Stroke(check, 36, 70, 76, 20, 8, (70, 200, 90, 255));
             Put(check, $"puzzle5_6_a-info{n}-check");
         }
     }
@@ -68,7 +72,8 @@ public static class Puzzle5_6_aPictures
     {
         var c = new Canvas(W, H);
         c.VerticalGradient((250, 235, 200), (220, 190, 140));
-        Centred(c, glyphs, "みつけた！", W / 2, H / 2, 64, (120, 80, 40));
+        // In the upper part: the clear effect's word pops up over the middle of the screen.
+        Centred(c, glyphs, "みつけた！", W / 2, EndWordY, 64, (120, 80, 40));
         return c;
     }
 

@@ -64,10 +64,15 @@ public static class StagePictures
         return c;
     }
 
-    /// <summary>A violet veil, clear in the middle and dense at the edges, so the stage stays readable under it.</summary>
+    /// <summary>
+    /// A violet veil, clear in the middle and dense at the edges, so the stage stays readable under it. The top-left
+    /// corner, where a background carries its place name, stays as clear as the middle, so the name reads in a dream
+    /// too; the veil thickens again over a few pixels past the name's plate.
+    /// </summary>
     private static Canvas Veil()
     {
         const int w = 284, h = 160;
+        const int nameW = 100, nameH = 18, soft = 8;
         var c = new Canvas(w, h);
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
@@ -75,7 +80,9 @@ public static class StagePictures
                 var dx = (x - w / 2f) / (w / 2f);
                 var dy = (y - h / 2f) / (h / 2f);
                 var d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                c.Set(x, y, (120, 70, 170, (byte)(40 + 170 * d * d)));
+                var past = MathF.Max(x - nameW, y - nameH);
+                var edge = Math.Clamp(past / soft, 0f, 1f);
+                c.Set(x, y, (120, 70, 170, (byte)(40 + 170 * d * d * edge)));
             }
         return c;
     }

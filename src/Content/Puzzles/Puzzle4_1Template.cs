@@ -25,6 +25,9 @@ public static class Puzzle4_1Template
     public const float TRAIN_W = 26f;
     public const float TRAIN_H = 40f;
 
+    /// <summary>An open switch's colour: its button, and its mark over the train it will take.</summary>
+    private static readonly Color OpenColour = new(0.95f, 0.75f, 0.2f, 1f);
+
     /// <summary>The board on the screen (y down); the rails' coordinates are given from its top left corner.</summary>
     public static readonly Rect Board = new(120, 70, 870, 500);
 
@@ -55,12 +58,14 @@ public static class Puzzle4_1Template
         var trains = BoardBox("TrainLayer", root);
         screen.moveParents[Screen.LAYER_OPEN] = trains;
         for (var i = 0; i < Screen.TRAIN_LEN; i++) screen.trainObjs[i] = Train(trains, i);
+        var marks = BoardBox("NextTrainMarks", root);
+        string[] names = { "A", "B", "C" };
+        for (var i = 0; i < Screen.POINT_LEN; i++) screen.nextTrainMarks[i] = NextTrainMark(marks, names[i]);
 
         var frame = Stretched("Frame", Stretched("Window", Stretched("GameObject", root)));
         Button("CloseButton", frame, 1030, 29, 96, 48, "とじる", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
         Button("HelpButton", root, 1030, 89, 96, 48, "ヘルプ", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
         Button(Screen.RESET_BUTTON_NAME, root, 1030, 522, 96, 48, "リセット", BUTTON_INPUT_ORDER, root, screen.OnButtonClick);
-        string[] names = { "A", "B", "C" };
         for (var i = 0; i < Screen.POINT_LEN; i++)
             screen.switchButtons[i] = SwitchButton("Switch" + names[i], root, SwitchPlaces[i], names[i], root, screen.OnButtonClick);
 
@@ -106,13 +111,28 @@ public static class Puzzle4_1Template
         return train;
     }
 
+    /// <summary>
+    /// A switch's letter on a badge in the open switch's colour, which the screen puts over the train the switch will
+    /// take next; hidden at first. It takes no touches.
+    /// </summary>
+    private static SceneObject NextTrainMark(SceneObject layer, string caption)
+    {
+        var obj = new SceneObject("NextTrain" + caption, layer);
+        obj.rect.SetAnchors(new Vector2(0f, 1f));
+        obj.rect.sizeDelta = new Vector2(28f, 28f);
+        obj.AddComponent<Image>().color = OpenColour;
+        Label(obj, caption, 20, new Color(0.2f, 0.12f, 0.05f, 1f));
+        obj.SetActive(false);
+        return obj;
+    }
+
     private static CheckedButton SwitchButton(string name, SceneObject parent, Vector2 at, string caption, SceneObject gate,
         Action<SceneObject> onClick)
     {
         var obj = Box(name, parent, Board.x + at.X - 28, Board.y + at.Y - 20, 56, 40);
         var image = obj.AddComponent<Image>();
         var shut = new Color(0.35f, 0.3f, 0.25f, 1f);
-        var open = new Color(0.95f, 0.75f, 0.2f, 1f);
+        var open = OpenColour;
         var button = new CheckedButton
         {
             inputOrder = BUTTON_INPUT_ORDER,

@@ -70,7 +70,12 @@ public static class Puzzle5_2Template
         screen.lineParent = Layer(ban, "LineParent");
         screen.markParent = Layer(ban, "MarkParent");
         for (var phase = 0; phase < Screen.PHASE_MAX; phase++)
-            screen.phaseEndGraphs.Add(FadingPicture(Box("PhaseEndGraph" + phase, root, 700, 150, 290, 290), Picture(BUNDLE, PhaseEndPicture(phase))));
+        {
+            // Hidden until its phase is cleared.
+            var graph = FadingPicture(Box("PhaseEndGraph" + phase, root, 700, 150, 290, 290), Picture(BUNDLE, PhaseEndPicture(phase)));
+            graph.GetComponent<CanvasGroup>()!.alpha = 0f;
+            screen.phaseEndGraphs.Add(graph);
+        }
 
         var buttonGate = ButtonGate(root, GATE_ORDER);
         screen.buttonGate = buttonGate;

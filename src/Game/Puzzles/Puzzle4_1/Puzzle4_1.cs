@@ -8,7 +8,8 @@ namespace Game.Puzzles.Puzzle4_1;
 
 /// <summary>
 /// Puzzle 4-1, the train track: four trains run without pause on four loops; three switches, opened by their
-/// buttons, send the next train that reaches a branch point onto the other loop and shut behind it. The first
+/// buttons, send the next train that reaches a branch point onto the other loop and shut behind it; an open switch's
+/// mark rides on the train it will take. The first
 /// moment every train is on the loop of its own colour wins: the switches shut, the exit tracks come up, and each
 /// train runs on to its exit and stops; the clear effect follows 0.6 s after the last stop.
 /// </summary>
@@ -71,6 +72,9 @@ public sealed partial class Puzzle4_1 : LaterPuzzleScreen<Puzzle4_1.Mode>
         }
         base.OnUpdate();
     }
+
+    // After every train has moved this frame, so that the marks sit on the trains where they are drawn.
+    protected override void OnLateUpdate() => UpdateNextTrainMarks();
 
     protected override IEnumerator<object?>? GetModeRoutine(Mode mode) => mode switch
     {

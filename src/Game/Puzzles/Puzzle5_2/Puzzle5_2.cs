@@ -82,6 +82,9 @@ public sealed partial class Puzzle5_2 : LaterPuzzleScreen<Puzzle5_2.Mode>
     public List<SceneObject?> phaseEndGraphs = new();
     public List<AudioClip?> seAudioClips = new();
 
+    /// <summary>The phase's board was laid out before the screen showed; its phase start then only begins play.</summary>
+    private bool isPhaseLaidOut;
+
     protected override string ContentType => CONTENT_TYPE;
 
     protected override PuzzleHelpRule HelpRule => PuzzleHelpRule.InputOff;
@@ -100,12 +103,18 @@ public sealed partial class Puzzle5_2 : LaterPuzzleScreen<Puzzle5_2.Mode>
         for (var i = 0; i < BAN_MAX; i++) banStates[i] = new BanState();
     }
 
-    /// <summary>Child i of the segments' parent is the segment of cell i; the board waits hidden.</summary>
+    /// <summary>
+    /// Child i of the segments' parent is the segment of cell i. The first phase's board is laid out and shown before
+    /// the screen is, so it stands whole under the help and can be played the moment the help closes; the phase-end
+    /// pictures wait hidden.
+    /// </summary>
     public override IEnumerator<object?> InitCoroutine(bool isAnime)
     {
         if (lineObjPrefab != null && lineParent != null)
             for (var i = 0; i < BAN_MAX; i++) lineObjPrefab.Instantiate(lineParent);
-        GroupAlpha.Set(banParent, 0f);
+        LayOutPhase();
+        GroupAlpha.Set(banParent, 1f);
+        isPhaseLaidOut = true;
         yield return ShowCoroutine(isAnime);
     }
 
@@ -120,9 +129,28 @@ public sealed partial class Puzzle5_2 : LaterPuzzleScreen<Puzzle5_2.Mode>
         _ => null,
     };
 
+    /// <summary>
+    /// The start of a phase: after the screen's show the first phase is already on the board and play begins at
+    /// once; after a phase's clear the next phase is laid out and its board fades in before play begins.
+    /// </summary>
     public IEnumerator<object?> PhaseStartCoroutine()
     {
+        if (isPhaseLaidOut)
+        {
+            isPhaseLaidOut = false;
+            SetMode(Mode.Main);
+            yield break;
+        }
         yield return new WaitSeconds(START_WAIT);
+        LayOutPhase();
+        ScreenTweens.Alpha(banParent, 0f, 1f, BAN_FADE_DURATION);
+        yield return new WaitSeconds(BAN_FADE_DURATION);
+        SetMode(Mode.Main);
+    }
+
+    /// <summary>The phase's marks on their starts and its start and goal markers; no routes, no phase-end picture.</summary>
+    private void LayOutPhase()
+    {
         ClearBanStates();
         DestroyChildren(startGoalMarkParent);
         DestroyChildren(markParent);
@@ -141,9 +169,6 @@ public sealed partial class Puzzle5_2 : LaterPuzzleScreen<Puzzle5_2.Mode>
             var goal = GetGoalPos(m);
             if (goal >= 0) CreateStartGoalMark(goal, shadow);
         }
-        ScreenTweens.Alpha(banParent, 0f, 1f, BAN_FADE_DURATION);
-        yield return new WaitSeconds(BAN_FADE_DURATION);
-        SetMode(Mode.Main);
     }
 
     private void CreateMark(Mark m, int start)

@@ -104,6 +104,48 @@ public class Puzzle4_1Tests : Common.LaterScreenFixture
     }
 
     [Fact]
+    public void An_open_switch_s_mark_rides_on_the_train_that_reaches_its_branch_point_first_and_not_on_one_already_past()
+    {
+        OpenPlaying();
+        // Blue and yellow run on loops that switch A does not touch.
+        PutTrain(0, 0);
+        PutTrain(1, 16);
+        var past = PutTrain(2, 49);
+        past.stateRad = 0.05f;
+        var coming = PutTrain(3, 48);
+        Assert.Equal(-1, screen.GetNextTrain(0));
+
+        screen.SetPointOpen(0, true);
+        Assert.Equal(3, screen.GetNextTrain(0));
+        Headless.Step();
+        var mark = screen.nextTrainMarks[0]!;
+        Assert.True(mark.activeSelf);
+        Assert.False(screen.nextTrainMarks[1]!.activeSelf);
+        var at = coming.rectTransform.anchoredPosition + Screen.NEXT_MARK_OFFSET;
+        Assert.True(Vector2.Distance(at, mark.rect.anchoredPosition) < 8f, $"mark at {mark.rect.anchoredPosition}, train mark place {at}");
+
+        // Standing at the branch point it is still the one; on the diverging rail no train is next, the switch shuts behind it.
+        PutTrain(3, 49);
+        Assert.Equal(3, screen.GetNextTrain(0));
+        coming.Move(1f);
+        Assert.Equal(Screen.POINT_A0_OPEN, coming.state);
+        Assert.Equal(-1, screen.GetNextTrain(0));
+        Headless.Step();
+        Assert.False(mark.activeSelf);
+
+        // A train that reaches the other branch point before the switch shuts is taken too, and the mark says so.
+        var second = PutTrain(2, 31);
+        coming.stateLen = 10f;
+        Assert.Equal(2, screen.GetNextTrain(0));
+        second.Move(1f);
+        Assert.Equal(Screen.POINT_A1_OPEN, second.state);
+        // One arriving after the first train has left finds the switch shut.
+        PutTrain(2, 30);
+        coming.stateLen = Screen.railDates[Screen.POINT_A0_OPEN] is RailDataStraight s ? s.len - 1f : 0f;
+        Assert.Equal(-1, screen.GetNextTrain(0));
+    }
+
+    [Fact]
     public void One_switch_serves_both_branches_and_shuts_with_its_sound_as_the_train_leaves_the_diverging_rail()
     {
         OpenPlaying();

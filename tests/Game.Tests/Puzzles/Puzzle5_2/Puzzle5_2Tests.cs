@@ -5,6 +5,7 @@ using Game.Core.Input;
 using Game.Core.State;
 using Game.Puzzles.Puzzle5_2;
 using Game.Tests.PlayThrough.Solvers;
+using Game.UI.Windows;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle5_2.Puzzle5_2;
 
@@ -217,6 +218,33 @@ public class Puzzle5_2Tests : LaterPuzzleFixture<Screen>
     }
 
     [Fact]
-    public void In_the_puzzle_collection_its_close_button_acts_while_a_phase_starts_with_input_off() =>
-        AssertCloseButtonLosesWhile(() => screen.activeMode == Screen.Mode.PhaseStart, 1012 + 56, 29 + 24);
+    public void In_the_puzzle_collection_its_close_button_acts_while_a_phase_clears_with_input_off()
+    {
+        OpenPlaying(isPuzzleView: true);
+        foreach (var (_, cells) in Chapter5Solvers.Routes5_2[0]) Drag(cells);
+        Assert.Equal(Screen.Mode.PhaseClear, screen.activeMode);
+        Assert.False(GateOn());
+        Tap(1012 + 56, 29 + 24);
+        Assert.True(Headless.RunUntil(() => Closes.Count > 0, 120), "the close button did nothing");
+        Assert.Equal(new[] { false }, Closes);
+    }
+
+    [Fact]
+    public void The_first_phase_stands_whole_under_the_help_with_no_phase_end_picture_and_play_begins_as_the_help_closes()
+    {
+        screen = (Screen)Open(PuzzleName)!;
+        var window = MessageWindow.GetInstance()!;
+        Assert.True(Headless.RunUntil(() => window.isShow && window.activeMode == MessageWindow.Mode.Main), "no help");
+        Assert.Equal(1f, screen.banParent!.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(6, screen.Marks().Count());
+        Assert.All(screen.phaseEndGraphs, g => Assert.Equal(0f, g!.GetComponent<CanvasGroup>()!.alpha));
+        Assert.False(GateOn());
+
+        ReadMessageWindow();
+        WaitForPlay(maxFrames: 5);
+        Assert.Equal(1f, screen.banParent!.GetComponent<CanvasGroup>()!.alpha);
+        // A drag made at once is taken.
+        Drag(new[] { 10, 11 });
+        Assert.Equal(11, Mark(Screen.Mark.Yellow).pos);
+    }
 }
