@@ -54,8 +54,9 @@ public static class DialoguePictures
         var common = Path.Combine(desktop, "story_asset_common");
         write(WindowFrame(), Path.Combine(common, "ui-talk-window-l.png"));
         write(TalkWaitMark(), Path.Combine(common, "ui-talk-wait-l.png"));
-        write(Button("メニュー", (60, 70, 100), glyphs), Path.Combine(common, "ui-talk-menu-l.png"));
-        write(Button("スキップ", (120, 60, 60), glyphs), Path.Combine(common, "ui-skip-btn-l.png"));
+        // The text window's menu button is narrow, so that the text's full width still leaves it a margin.
+        write(Button("メニュー", (60, 70, 100), glyphs, 112), Path.Combine(common, "ui-talk-menu-l.png"));
+        write(Button("スキップ", (120, 60, 60), glyphs, 140), Path.Combine(common, "ui-skip-btn-l.png"));
     }
 
     private static Canvas NamePlate(string name, (byte R, byte G, byte B) colour, Glyphs? glyphs)
@@ -140,16 +141,16 @@ public static class DialoguePictures
         return c;
     }
 
-    private static Canvas Button(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs)
+    private static Canvas Button(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs, int width)
     {
-        var c = new Canvas(140, 44);
-        c.FillRect(0, 0, 140, 44, (colour.R, colour.G, colour.B, 240));
-        c.FillRect(0, 0, 140, 2, (255, 255, 255, 255));
-        c.FillRect(0, 42, 140, 2, (255, 255, 255, 255));
+        var c = new Canvas(width, 44);
+        c.FillRect(0, 0, width, 44, (colour.R, colour.G, colour.B, 240));
+        c.FillRect(0, 0, width, 2, (255, 255, 255, 255));
+        c.FillRect(0, 42, width, 2, (255, 255, 255, 255));
         if (glyphs != null)
         {
             var w = glyphs.Measure(label, 24);
-            glyphs.Draw(c, label, 70 - w / 2, 8, 24, (255, 255, 255));
+            glyphs.Draw(c, label, width / 2 - w / 2, 8, 24, (255, 255, 255));
         }
         return c;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Core.Tables;
@@ -38,6 +39,41 @@ public class DemoTextFitTests : DialogueFixture
             if (height > room) tooTall.Add($"{label}: {lines.Count} lines");
         }
         Assert.True(tooTall.Count == 0, string.Join("\n", tooTall));
+    }
+
+    [Fact]
+    public void No_dialogue_line_ends_within_the_margin_of_the_menu_button()
+    {
+        var story = OpenStory("");
+        var window = TextWindow.GetInstance()!;
+        var menu = Bounds(window.menuButton!.rectTransform);
+        var left = Bounds(window.textParent!.rect).Min.X;
+        var limit = menu.Min.X - global::Content.Dialogue.DialogueTemplates.MENU_TEXT_MARGIN;
+        // The window draws each character at its own width, one after another from the text's left edge.
+        var probe = window.messageTextPrefab!.Instantiate(window.textParent!).GetComponent<MessageText>()!;
+        var widths = new Dictionary<char, float>();
+        float Width(char c)
+        {
+            if (widths.TryGetValue(c, out var w)) return w;
+            probe.SetChar(c.ToString());
+            return widths[c] = probe.rectTransform.size.X;
+        }
+        var tooLong = new List<string>();
+        foreach (var label in Labels(story.textLocalizeDatas))
+            foreach (var line in window.LayoutLines(TextWindow.JoinLines(TextDatas.SplitText(story.textLocalizeDatas.GetText(label)))))
+            {
+                var trimmed = line?.Trim() ?? "";
+                var right = left + trimmed.Sum(Width);
+                if (right > limit) tooLong.Add($"{label}: 「{trimmed}」 ends {menu.Min.X - right:0} units from the button");
+            }
+        probe.gameObject.Destroy();
+        Assert.True(tooLong.Count == 0, string.Join("\n", tooLong));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
+    {
+        var c = rect.GetWorldCorners();
+        return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
     }
 
     [Fact]
