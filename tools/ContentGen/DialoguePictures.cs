@@ -23,7 +23,7 @@ public static class DialoguePictures
         ("chr_mina_02", (235, 120, 150), true),
         ("chr_butler_01", (70, 90, 150), false),
         ("chr_yu_01", (60, 150, 110), false),
-        ("chr_lady_01", (90, 60, 110), false),
+        ("chr_lady_01", (34, 30, 38), false),
         ("chr_shadow_01", (40, 40, 50), false),
     };
 
@@ -48,7 +48,11 @@ public static class DialoguePictures
         foreach (var (file, colour, smile) in Characters)
             write(Character(colour, smile), Path.Combine(desktop, "charactor", file + "-l.png"));
         foreach (var (bundle, file, label, top, bottom) in Backgrounds)
-            write(Background(label, top, bottom, glyphs), Path.Combine(desktop, bundle, file + "-l.png"));
+        {
+            var background = Background(label, top, bottom, glyphs);
+            if (file == "s1-1-hall-01") Staircase(background);
+            write(background, Path.Combine(desktop, bundle, file + "-l.png"));
+        }
         foreach (var (letter, dx, dy) in Arrows)
             write(Arrow(dx, dy), Path.Combine(desktop, "story_asset_common", $"ui-sistem-allow-{letter}-l.png"));
         var common = Path.Combine(desktop, "story_asset_common");
@@ -98,6 +102,29 @@ public static class DialoguePictures
         c.FillRect(210, 100, 148, 150, (90, 70, 50, 255));
         glyphs?.Draw(c, label, 12, 8, 24, (255, 255, 255));
         return c;
+    }
+
+    /// <summary>
+    /// The hall's staircase on the right, rising from the floor to a landing with its railing, where the lady in
+    /// black is first seen standing above the others.
+    /// </summary>
+    private static void Staircase(Canvas c)
+    {
+        var wood = ((byte)95, (byte)58, (byte)35, (byte)255);
+        var edge = ((byte)150, (byte)105, (byte)65, (byte)255);
+        const int steps = 8, bottom = 250, rise = 16;
+        for (var i = 0; i < steps; i++)
+        {
+            var y = bottom - (i + 1) * rise;
+            var left = 300 + i * 6;
+            var right = 540 - i * 4;
+            c.FillRect(left, y, right - left, rise, wood);
+            c.FillRect(left, y, right - left, 3, edge);
+        }
+        var landing = bottom - steps * rise;
+        c.FillRect(330, landing - 6, 238, 6, edge);
+        c.FillRect(330, landing - 40, 238, 5, edge);
+        for (var x = 334; x < 568; x += 16) c.FillRect(x, landing - 40, 4, 36, edge);
     }
 
     private static Canvas Arrow(float dx, float dy)
