@@ -183,45 +183,57 @@ public static class ActionPictures
         return c;
     }
 
-    /// <summary>Distant hills under a sky, periodic in the strip's width so that strips tile without a seam.</summary>
+    /// <summary>
+    /// Distant hills under the night sky the ride runs through, from the gate at night to the hall, with a few stars;
+    /// periodic in the strip's width so that strips tile without a seam.
+    /// </summary>
     private static Canvas Hills()
     {
         var c = new Canvas(Strip, ScreenH);
-        c.VerticalGradient((140, 190, 235), (210, 230, 240));
+        c.VerticalGradient((18, 22, 55), (45, 55, 95));
+        for (var i = 0; i < 24; i++)
+        {
+            var x = (i * 97 + 31) % Strip;
+            var y = (i * 53 + 17) % 260 + 20;
+            c.FillCircle(x, y, i % 3 == 0 ? 2 : 1, (230, 230, 210, 255));
+        }
         for (var x = 0; x < Strip; x++)
         {
             var t = x / (float)Strip * MathF.Tau;
             var far = (int)(330 + 30 * MathF.Sin(t) + 12 * MathF.Sin(3 * t));
             var near = (int)(400 + 22 * MathF.Sin(2 * t + 1f));
-            for (var y = far; y < ScreenH; y++) c.Set(x, y, (110, 150, 120, 255));
-            for (var y = near; y < ScreenH; y++) c.Set(x, y, (80, 130, 70, 255));
+            for (var y = far; y < ScreenH; y++) c.Set(x, y, (40, 55, 70, 255));
+            for (var y = near; y < ScreenH; y++) c.Set(x, y, (28, 45, 40, 255));
         }
-        c.FillRect(0, 520, Strip, 120, (150, 120, 80, 255));
+        c.FillRect(0, 520, Strip, 120, (62, 52, 45, 255));
         return c;
     }
 
-    /// <summary>Near trees and bushes along the track, clear above them, periodic in the strip's width.</summary>
+    /// <summary>Near trees and bushes along the track in the dark, clear above them, periodic in the strip's width.</summary>
     private static Canvas Trees()
     {
         var c = new Canvas(Strip, ScreenH);
-        c.FillRect(60, 260, 22, 300, (70, 45, 25, 255));
-        Ellipse(c, 71, 240, 70, 90, (40, 90, 40, 255));
-        c.FillRect(210, 330, 16, 230, (70, 45, 25, 255));
-        Ellipse(c, 218, 320, 50, 70, (50, 105, 45, 255));
+        c.FillRect(60, 260, 22, 300, (38, 26, 18, 255));
+        Ellipse(c, 71, 240, 70, 90, (18, 40, 26, 255));
+        c.FillRect(210, 330, 16, 230, (38, 26, 18, 255));
+        Ellipse(c, 218, 320, 50, 70, (22, 48, 28, 255));
         for (var x = 0; x < Strip; x++)
         {
             var top = (int)(560 + 14 * MathF.Sin(x / (float)Strip * MathF.Tau * 4));
-            for (var y = top; y < ScreenH; y++) c.Set(x, y, (45, 80, 35, 255));
+            for (var y = top; y < ScreenH; y++) c.Set(x, y, (20, 36, 22, 255));
         }
         return c;
     }
 
+    /// <summary>The cart in the night, its boards lit a little by the moon.</summary>
     private static Canvas Cart()
     {
         var c = new Canvas(420, 260);
-        c.FillRect(30, 60, 360, 130, (140, 90, 50, 255));
-        c.FillRect(20, 50, 380, 16, (100, 60, 30, 255));
-        for (var x = 50; x < 380; x += 60) c.FillRect(x, 66, 6, 124, (110, 70, 35, 255));
+        c.FillRect(30, 60, 360, 130, (105, 72, 48, 255));
+        c.FillRect(20, 50, 380, 16, (78, 50, 30, 255));
+        for (var x = 50; x < 380; x += 60) c.FillRect(x, 66, 6, 124, (85, 56, 32, 255));
+        c.FillRect(370, 20, 8, 40, (60, 40, 25, 255));
+        c.FillCircle(374, 16, 10, (255, 210, 120, 255));
         foreach (var cx in new[] { 100, 320 })
         {
             c.FillCircle(cx, 200, 52, (60, 40, 25, 255));

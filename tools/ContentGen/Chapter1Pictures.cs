@@ -137,11 +137,22 @@ public static class Chapter1Pictures
 
     private static Canvas Study(Glyphs? glyphs) => Scene("書斎", (80, 60, 45), (110, 85, 60), (60, 40, 30), c =>
     {
-        // The window the investigation taps (760,80 to 1020,280 on the screen).
+        // The window the investigation taps (760,80 to 1020,280 on the screen), with the clock tower outside, its
+        // clock stopped at three.
         c.FillRect(380, 40, 130, 100, (150, 180, 210, 255));
+        var stone = ((byte)95, (byte)95, (byte)110, (byte)255);
+        for (var y = 44; y < 56; y++)
+        {
+            var half = (y - 44) * 14 / 12;
+            c.FillRect(476 - half, y, half * 2 + 1, 1, (70, 60, 75, 255));
+        }
+        c.FillRect(464, 56, 25, 84, stone);
+        c.FillCircle(476, 70, 8, (240, 235, 215, 255));
+        c.FillRect(476, 63, 1, 7, (30, 25, 25, 255));
+        c.FillRect(476, 70, 6, 1, (30, 25, 25, 255));
+        c.FillRect(470, 90, 12, 16, (60, 60, 72, 255));
         c.FillRect(443, 40, 4, 100, DarkWood);
         c.FillRect(380, 88, 130, 4, DarkWood);
-        c.FillRect(470, 60, 10, 30, (60, 60, 70, 255));
     }, glyphs);
 
     private static void Tree(Canvas c, int x, int groundY)

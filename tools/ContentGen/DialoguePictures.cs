@@ -23,7 +23,7 @@ public static class DialoguePictures
         ("chr_mina_02", (235, 120, 150), true),
         ("chr_butler_01", (70, 90, 150), false),
         ("chr_yu_01", (60, 150, 110), false),
-        ("chr_lady_01", (90, 60, 110), false),
+        ("chr_lady_01", (34, 30, 38), false),
         ("chr_shadow_01", (40, 40, 50), false),
     };
 
@@ -48,14 +48,19 @@ public static class DialoguePictures
         foreach (var (file, colour, smile) in Characters)
             write(Character(colour, smile), Path.Combine(desktop, "charactor", file + "-l.png"));
         foreach (var (bundle, file, label, top, bottom) in Backgrounds)
-            write(Background(label, top, bottom, glyphs), Path.Combine(desktop, bundle, file + "-l.png"));
+        {
+            var background = Background(label, top, bottom, glyphs);
+            if (file == "s1-1-hall-01") Staircase(background);
+            write(background, Path.Combine(desktop, bundle, file + "-l.png"));
+        }
         foreach (var (letter, dx, dy) in Arrows)
             write(Arrow(dx, dy), Path.Combine(desktop, "story_asset_common", $"ui-sistem-allow-{letter}-l.png"));
         var common = Path.Combine(desktop, "story_asset_common");
         write(WindowFrame(), Path.Combine(common, "ui-talk-window-l.png"));
         write(TalkWaitMark(), Path.Combine(common, "ui-talk-wait-l.png"));
-        write(Button("メニュー", (60, 70, 100), glyphs), Path.Combine(common, "ui-talk-menu-l.png"));
-        write(Button("スキップ", (120, 60, 60), glyphs), Path.Combine(common, "ui-skip-btn-l.png"));
+        // The text window's menu button is narrow, so that the text's full width still leaves it a margin.
+        write(Button("メニュー", (60, 70, 100), glyphs, 112), Path.Combine(common, "ui-talk-menu-l.png"));
+        write(Button("スキップ", (120, 60, 60), glyphs, 140), Path.Combine(common, "ui-skip-btn-l.png"));
     }
 
     private static Canvas NamePlate(string name, (byte R, byte G, byte B) colour, Glyphs? glyphs)
@@ -99,6 +104,29 @@ public static class DialoguePictures
         return c;
     }
 
+    /// <summary>
+    /// The hall's staircase on the right, rising from the floor to a landing with its railing, where the lady in
+    /// black is first seen standing above the others.
+    /// </summary>
+    private static void Staircase(Canvas c)
+    {
+        var wood = ((byte)95, (byte)58, (byte)35, (byte)255);
+        var edge = ((byte)150, (byte)105, (byte)65, (byte)255);
+        const int steps = 8, bottom = 250, rise = 16;
+        for (var i = 0; i < steps; i++)
+        {
+            var y = bottom - (i + 1) * rise;
+            var left = 300 + i * 6;
+            var right = 540 - i * 4;
+            c.FillRect(left, y, right - left, rise, wood);
+            c.FillRect(left, y, right - left, 3, edge);
+        }
+        var landing = bottom - steps * rise;
+        c.FillRect(330, landing - 6, 238, 6, edge);
+        c.FillRect(330, landing - 40, 238, 5, edge);
+        for (var x = 334; x < 568; x += 16) c.FillRect(x, landing - 40, 4, 36, edge);
+    }
+
     private static Canvas Arrow(float dx, float dy)
     {
         const int size = 64;
@@ -140,16 +168,16 @@ public static class DialoguePictures
         return c;
     }
 
-    private static Canvas Button(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs)
+    private static Canvas Button(string label, (byte R, byte G, byte B) colour, Glyphs? glyphs, int width)
     {
-        var c = new Canvas(140, 44);
-        c.FillRect(0, 0, 140, 44, (colour.R, colour.G, colour.B, 240));
-        c.FillRect(0, 0, 140, 2, (255, 255, 255, 255));
-        c.FillRect(0, 42, 140, 2, (255, 255, 255, 255));
+        var c = new Canvas(width, 44);
+        c.FillRect(0, 0, width, 44, (colour.R, colour.G, colour.B, 240));
+        c.FillRect(0, 0, width, 2, (255, 255, 255, 255));
+        c.FillRect(0, 42, width, 2, (255, 255, 255, 255));
         if (glyphs != null)
         {
             var w = glyphs.Measure(label, 24);
-            glyphs.Draw(c, label, 70 - w / 2, 8, 24, (255, 255, 255));
+            glyphs.Draw(c, label, width / 2 - w / 2, 8, 24, (255, 255, 255));
         }
         return c;
     }

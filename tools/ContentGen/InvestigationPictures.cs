@@ -2,7 +2,8 @@ namespace ContentGen;
 
 /// <summary>
 /// Placeholders of the hall's investigation scene (script s1-2): the hall, and the objects it is examined by: a writing desk and a hall door with
-/// transparent surroundings for the pixel hit test, and the clock's case, whose keyhole takes the silver key.
+/// transparent surroundings for the pixel hit test, and the clock's case in the dark and lit by the candle, when its
+/// small door and keyhole show under the dial.
 /// </summary>
 public static class InvestigationPictures
 {
@@ -11,7 +12,8 @@ public static class InvestigationPictures
         var script = Path.Combine(desktop, "s1-2");
         write(Hall(), Path.Combine(script, "s1-2-hall-01-l.png"));
         write(Desk(), Path.Combine(script, "s1-2-desk-01-l.png"));
-        write(ClockCase(), Path.Combine(script, "s1-2-clockcase-01-l.png"));
+        write(ClockCase(lit: false), Path.Combine(script, "s1-2-clockcase-01-l.png"));
+        write(ClockCase(lit: true), Path.Combine(script, "s1-2-clockcase-02-l.png"));
         write(Door(), Path.Combine(script, "s1-2-door-01-l.png"));
     }
 
@@ -43,14 +45,38 @@ public static class InvestigationPictures
         return c;
     }
 
-    private static Canvas ClockCase()
+    /// <summary>
+    /// The great clock's case, stopped at three. Unlit, its lower half lies in shadow, too dark to make out; lit by the
+    /// candle on the stand, the case glows warm and the small door with its keyhole shows under the dial.
+    /// </summary>
+    private static Canvas ClockCase(bool lit)
     {
         var c = new Canvas(140, 320);
-        c.FillRect(10, 0, 120, 320, (70, 45, 25, 255));
+        c.FillRect(10, 0, 120, 320, lit ? ((byte)110, (byte)72, (byte)40, (byte)255) : ((byte)70, (byte)45, (byte)25, (byte)255));
+        if (lit) c.FillRect(16, 6, 108, 308, (125, 84, 48, 255));
         c.FillCircle(70, 70, 50, (230, 220, 190, 255));
         c.FillRect(67, 30, 6, 42, (30, 20, 20, 255));
         c.FillRect(70, 67, 32, 6, (30, 20, 20, 255));
-        c.FillRect(30, 140, 80, 160, (50, 30, 15, 255));
+        if (!lit)
+        {
+            // The shadow deepens down the case until nothing of it can be told apart.
+            for (var y = 124; y < 320; y++)
+            {
+                var shade = (byte)Math.Max(12, 40 - (y - 124) / 6);
+                c.FillRect(10, y, 120, 1, (shade, (byte)(shade * 2 / 3), (byte)(shade / 3), 255));
+            }
+            return c;
+        }
+        c.FillRect(30, 140, 80, 160, (85, 52, 26, 255));
+        c.FillRect(30, 140, 80, 3, (170, 120, 70, 255));
+        c.FillRect(30, 297, 80, 3, (170, 120, 70, 255));
+        c.FillRect(30, 140, 3, 160, (170, 120, 70, 255));
+        c.FillRect(107, 140, 3, 160, (170, 120, 70, 255));
+        c.FillRect(48, 196, 44, 56, (70, 42, 20, 255));
+        c.FillRect(48, 196, 44, 2, (200, 160, 90, 255));
+        c.FillRect(48, 250, 44, 2, (200, 160, 90, 255));
+        c.FillRect(48, 196, 2, 56, (200, 160, 90, 255));
+        c.FillRect(90, 196, 2, 56, (200, 160, 90, 255));
         c.FillCircle(70, 220, 8, (10, 10, 10, 255));
         c.FillRect(67, 222, 6, 14, (10, 10, 10, 255));
         return c;

@@ -63,7 +63,7 @@ public static class ItemPictures
         (1, "ミナ", (220, 90, 120)),
         (2, "セバスチャン", (70, 90, 150)),
         (3, "ユウ", (60, 150, 110)),
-        (5, "黒い服の婦人", (90, 60, 110)),
+        (5, "黒い服の婦人", (34, 30, 38)),
         (6, "カヨ夫人", (130, 60, 90)),
         (8, "影", (50, 50, 60)),
         (10, "時計守", (120, 100, 60)),
@@ -93,7 +93,7 @@ public static class ItemPictures
         foreach (var no in JournalItems)
         {
             var (_, label, colour) = Items.First(i => i.No == no);
-            write(Picture(label, colour, glyphs), Path.Combine(common, $"journal_item{no:000}-l.png"));
+            write(ItemPicture(no, label, colour, glyphs), Path.Combine(common, $"journal_item{no:000}-l.png"));
         }
         foreach (var (no, label, colour) in Characters)
             write(Portrait(label, colour, glyphs), Path.Combine(common, $"journal_chr{no:000}-l.png"));
@@ -109,7 +109,50 @@ public static class ItemPictures
     public static void WriteItemPicture(string desktop, Glyphs? glyphs, Action<Canvas, string> write, int no, string bundle)
     {
         var (_, label, colour) = Items.First(i => i.No == no);
-        write(Picture(label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
+        write(ItemPicture(no, label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
+    }
+
+    // The photograph from the study's book shows what its texts tell: a young woman and a boy before the manor.
+    private const int PHOTO_ITEM = 5;
+
+    private static Canvas ItemPicture(int no, string label, (byte R, byte G, byte B) colour, Glyphs? glyphs) =>
+        no == PHOTO_ITEM ? Photograph() : Picture(label, colour, glyphs);
+
+    /// <summary>
+    /// An old sepia photograph on a white-bordered card: the manor with its clock tower behind, and before it a young
+    /// woman in a long dress beside a boy who reaches to her shoulder.
+    /// </summary>
+    private static Canvas Photograph()
+    {
+        const int s = PICTURE_SIZE;
+        var c = new Canvas(s, s);
+        c.FillRect(20, 30, s - 40, s - 60, (240, 232, 215, 255));
+        c.FillRect(36, 46, s - 72, s - 92, (196, 170, 130, 255));
+        var dark = ((byte)110, (byte)85, (byte)60, (byte)255);
+        var mid = ((byte)150, (byte)120, (byte)85, (byte)255);
+        c.FillRect(36, 196, s - 72, 78, (170, 142, 105, 255));
+        // The manor and its tower.
+        c.FillRect(60, 120, 200, 80, mid);
+        c.FillRect(140, 76, 40, 50, mid);
+        c.FillCircle(160, 96, 11, (225, 210, 180, 255));
+        for (var x = 74; x < 250; x += 34) c.FillRect(x, 140, 14, 20, dark);
+        // The young woman: her head, hair and a long dress.
+        c.FillCircle(124, 150, 15, (215, 190, 155, 255));
+        c.FillCircle(124, 143, 15, dark);
+        c.FillCircle(124, 152, 12, (215, 190, 155, 255));
+        for (var y = 166; y < 262; y++)
+        {
+            var half = 12 + (y - 166) / 3;
+            c.FillRect(124 - half, y, half * 2, 1, (90, 68, 48, 255));
+        }
+        // The boy, a head shorter, in a short coat and trousers.
+        c.FillCircle(196, 186, 12, (215, 190, 155, 255));
+        c.FillRect(184, 174, 24, 6, dark);
+        c.FillRect(182, 200, 28, 36, (125, 98, 68, 255));
+        c.FillRect(184, 236, 10, 26, dark);
+        c.FillRect(198, 236, 10, 26, dark);
+        c.FillRect(166, 206, 18, 6, (125, 98, 68, 255));
+        return c;
     }
 
     /// <summary>A round badge with the item's label on a transparent ground, or its white silhouette.</summary>

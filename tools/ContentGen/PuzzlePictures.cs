@@ -209,6 +209,7 @@ public static class PuzzlePictures
     {
         c.FillRect(14, 6, 44, 28, (245, 245, 240, 255));
         Ring(c, 62, 18, 10, 5, (245, 245, 240, 255));
+        c.FillRect(56, 24, 6, 10, (245, 245, 240, 255));
         c.FillRect(0, 34, 84, 6, (230, 230, 225, 255));
     }
 
@@ -236,6 +237,7 @@ public static class PuzzlePictures
                 if ((x - 37) * (x - 37) + (y - 40) * (y - 40) <= 36 * 36) c.Set(x, y, (170, 40, 60, 255));
         c.FillRect(35, 40, 4, 72, (60, 40, 30, 255));
         Ring(c, 43, 110, 7, 4, (60, 40, 30, 255));
+        c.FillRect(38, 102, 5, 4, (60, 40, 30, 255));
     }
 
     private static void Gloves(Canvas c, int w, int h)
@@ -272,14 +274,31 @@ public static class PuzzlePictures
         Line(c, 46, 38, 60, 44, 1, (30, 20, 20, 255));
     }
 
+    /// <summary>
+    /// A domed cage on its base with a bird inside: a pale back behind the bars fills the cage's outline, so that the
+    /// cage is a thing to a click everywhere inside its bars, as it is to the eye.
+    /// </summary>
     private static void Birdcage(Canvas c, int w, int h)
     {
         var bar = ((byte)200, (byte)180, (byte)120, (byte)255);
+        var back = ((byte)225, (byte)235, (byte)225, (byte)90);
         Ring(c, 46, 40, 36, 33, bar);
-        c.FillRect(0, 40, 92, 67, (0, 0, 0, 0));
-        for (var x = 12; x <= 80; x += 11) c.FillRect(x, 40 - (int)MathF.Sqrt(Math.Max(0, 36 * 36 - (x - 46) * (x - 46))), 3, 64, bar);
+        c.FillRect(0, 41, 92, 66, (0, 0, 0, 0));
+        for (var y = 7; y < 100; y++)
+            for (var x = 13; x < 79; x++)
+                if (y > 40 || (x - 46) * (x - 46) + (y - 40) * (y - 40) < 33 * 33) c.Set(x, y, back);
+        c.FillRect(10, 40, 3, 60, bar);
+        c.FillRect(79, 40, 3, 60, bar);
+        for (var x = 21; x <= 71; x += 10)
+        {
+            var top = 40 - (int)MathF.Sqrt(Math.Max(0, 34 * 34 - (x + 1 - 46) * (x + 1 - 46)));
+            c.FillRect(x, top, 3, 100 - top, bar);
+        }
         c.FillRect(8, 100, 78, 6, bar);
-        c.FillCircle(46, 70, 9, (250, 220, 60, 255));
+        c.FillRect(30, 76, 32, 3, bar);
+        c.FillCircle(46, 66, 9, (250, 220, 60, 255));
+        c.FillCircle(53, 58, 5, (250, 220, 60, 255));
+        c.FillRect(57, 57, 3, 2, (200, 120, 30, 255));
     }
 
     private static void Hat(Canvas c, int w, int h)

@@ -17,6 +17,11 @@ public static class DialogueTemplates
     public const string COMMON_BUNDLE = "story_asset_common";
     public const int TEXT_FONT_SIZE = 40;
     public const int MENU_INPUT_ORDER = 2;
+
+    /// <summary>The room the text leaves clear before the menu button at the window's upper right.</summary>
+    public const float MENU_TEXT_MARGIN = 24f;
+
+    private const float MENU_WIDTH = 112f;
     public const int SKIP_INPUT_ORDER = 3;
 
     // Horizontal places of the character positions Left, Right, Center1, Center2 on the 1136-unit stage.
@@ -115,7 +120,8 @@ public static class DialogueTemplates
         measure.fontSize = TEXT_FONT_SIZE;
         measure.color = Color.clear;
 
-        var menu = Box("MenuButton", obj, new Vector2(1f, 1f), new Vector2(-16, -14), new Vector2(140, 44));
+        // The button is narrow enough that the text's full width ends a margin short of it.
+        var menu = Box("MenuButton", obj, new Vector2(1f, 1f), new Vector2(-16, -14), new Vector2(MENU_WIDTH, 44));
         menu.AddComponent<Image>().sprite = Picture("ui-talk-menu-l");
         var menuButton = new CustomButton { inputOrder = MENU_INPUT_ORDER };
         menuButton.OnClick.Bind(o => StoryController.GetInstance()?.OnMainUIButtonClick(o));

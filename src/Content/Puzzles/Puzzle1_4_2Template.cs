@@ -28,6 +28,10 @@ public static class Puzzle1_4_2Template
     public const int MESSAGE_INPUT_ORDER = 12;
     public const string COVER_PICTURE = "puzzle1-4-2-cover";
     public const string IDLE_STATE = "Idle";
+    public const string PROP_NAME = "Prop";
+
+    /// <summary>Where a puppet holds its prop, in the puppet's own box (y down): at the end of its right arm.</summary>
+    private static readonly Rect PropInHand = new(66, 112, 76, 76);
 
     /// <summary>The stage on the screen (y down); the sets, puppets and curtains are placed inside it.</summary>
     public static readonly Rect Stage = new(20, 40, 890, 500);
@@ -72,9 +76,9 @@ public static class Puzzle1_4_2Template
         var sets = Box("Sets", stage, 0, 0, Stage.width, Stage.height);
         screen.phaseList = new Phase?[Areas.Length];
         for (var p = 0; p < Areas.Length; p++) screen.phaseList[p] = BuildSet(sets, p, screen);
-        screen.puppetMorgan = Puppet(stage, "PuppetMorgan", "puzzle1-4-2-morgan", 250, 270);
-        screen.puppetAlex = Puppet(stage, "PuppetAlex", "puzzle1-4-2-alex", 600, 270);
-        screen.puppetKen = Puppet(stage, "PuppetKen", "puzzle1-4-2-ken", 425, 280);
+        screen.puppetMorgan = Puppet(stage, "PuppetMorgan", "puzzle1-4-2-morgan", 250, 270, Picture(BUNDLE, screen.itemsFileName[0, 0]));
+        screen.puppetAlex = Puppet(stage, "PuppetAlex", "puzzle1-4-2-alex", 600, 270, Picture(BUNDLE, screen.itemsFileName[0, 2]));
+        screen.puppetKen = Puppet(stage, "PuppetKen", "puzzle1-4-2-ken", 425, 280, null);
         screen.curtains = new[] { Curtain(stage, "CurtainLeft", 0), Curtain(stage, "CurtainRight", Stage.width / 2f) };
 
         var tray = Box("ItemBase", root, Tray.x, Tray.y, Tray.width, Tray.height);
@@ -157,8 +161,11 @@ public static class Puzzle1_4_2Template
         return hint;
     }
 
-    /// <summary>A puppet; its "Move" hops and sways its body, then it rests again.</summary>
-    private static SceneObject Puppet(SceneObject stage, string name, string picture, float x, float y)
+    /// <summary>
+    /// A puppet; its "Move" hops and sways its body, then it rests again. A puppet that is handed a prop (the item
+    /// brought to it) shows that prop in its hand from its move on, and keeps it for the rest of the play.
+    /// </summary>
+    private static SceneObject Puppet(SceneObject stage, string name, string picture, float x, float y, Sprite? prop)
     {
         var puppet = Box(name, stage, x, y, 120, 220);
         puppet.AddComponent<TweenObject>();
@@ -167,6 +174,15 @@ public static class Puzzle1_4_2Template
         var move = new AnimationClip(Screen.MOVE_TRIGGER, length: 1.2f)
             .Position("Body", (0f, Vector2.Zero), (0.3f, new Vector2(0, 40)), (0.6f, Vector2.Zero), (0.9f, new Vector2(0, 25)), (1.2f, Vector2.Zero))
             .Rotation("Body", (0f, 0f), (0.3f, 12f), (0.6f, -12f), (0.9f, 8f), (1.2f, 0f));
+        if (prop != null)
+        {
+            var held = Box(PROP_NAME, body, PropInHand.x, PropInHand.y, PropInHand.width, PropInHand.height);
+            var image = held.AddComponent<Image>();
+            image.sprite = prop;
+            image.preserveAspect = true;
+            held.AddComponent<CanvasGroup>().alpha = 0f;
+            move.Alpha("Body/" + PROP_NAME, (0f, 0f), (0.3f, 1f), (1.2f, 1f));
+        }
         puppet.AddComponent<Animator>().controller = new AnimatorController()
             .State(new AnimatorState(IDLE_STATE))
             .State(new AnimatorState(Screen.MOVE_TRIGGER, move))

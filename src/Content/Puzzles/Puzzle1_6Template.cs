@@ -126,6 +126,8 @@ public static class Puzzle1_6Template
         return obj;
     }
 
+    private static readonly Vector3 LitScale = new(1.3f, 1.3f, 1f);
+
     /// <summary>A stone or target marker, centred on its place; hidden until it plays "Put" or "PutArea".</summary>
     public static readonly Template StonePrefab = new("Stone", parent =>
     {
@@ -142,15 +144,20 @@ public static class Puzzle1_6Template
         player.AddClip(new AnimationClip(Stone.PUT_CLIP, length: 0.4f)
             .Alpha("", (0f, 0f), (0.1f, 1f))
             .Scale("", (0f, new Vector3(1.4f, 1.4f, 1f)), (0.2f, Vector3.One))
-            .Alpha(Stone.ADDITIVE_NAME, (0f, 0.9f), (0.4f, 0f)));
+            .Alpha(Stone.ADDITIVE_NAME, (0f, 0.9f), (0.4f, 0f))
+            .Scale(Stone.ADDITIVE_NAME, (0f, Vector3.One), (0.4f, Vector3.One)));
+        // A cell the chosen colour may take lights up: a halo of light wider than the hole over the colour's faint
+        // tint, pulsing, so that it reads as a glowing cell and never as a dark stone already placed.
         player.AddClip(new AnimationClip(Stone.PUT_AREA_CLIP, loop: true, length: 1.2f)
-            .Alpha("", (0f, 0.25f), (0.6f, 0.55f), (1.2f, 0.25f))
+            .Alpha("", (0f, 0.35f), (0.6f, 0.6f), (1.2f, 0.35f))
             .Scale("", (0f, Vector3.One), (1.2f, Vector3.One))
-            .Alpha(Stone.ADDITIVE_NAME, (0f, 0f), (1.2f, 0f)));
+            .Alpha(Stone.ADDITIVE_NAME, (0f, 0.3f), (0.6f, 0.6f), (1.2f, 0.3f))
+            .Scale(Stone.ADDITIVE_NAME, (0f, LitScale), (1.2f, LitScale)));
         player.AddClip(new AnimationClip(Stone.DEFAULT_CLIP, length: 0.1f)
             .Alpha("", (0f, 0f), (0.1f, 0f))
             .Scale("", (0f, Vector3.One), (0.1f, Vector3.One))
-            .Alpha(Stone.ADDITIVE_NAME, (0f, 0f), (0.1f, 0f)));
+            .Alpha(Stone.ADDITIVE_NAME, (0f, 0f), (0.1f, 0f))
+            .Scale(Stone.ADDITIVE_NAME, (0f, Vector3.One), (0.1f, Vector3.One)));
         obj.AddComponent<TweenObject>();
         obj.AddComponent<Stone>();
         return obj;

@@ -10,8 +10,11 @@ namespace Game.Tests.Content;
 
 /// <summary>
 /// Picture against hit area: every clickable picture of the demo is hit by the game's own pixel test wherever it is
-/// drawn, holes included (the inside of a ring, a lens or a frame is part of the thing to a player). A point of a
-/// picture that the test misses is reported with the picture and the point.
+/// drawn, holes included (the inside of a ring, a lens or a frame is part of the thing to a player). The things of
+/// the search puzzle are hit over their whole filled outline: a point with the picture drawn on all four sides of it
+/// (left and right in its row, above and below in its column) lies inside the thing as a player sees it, as the
+/// space between a cage's bars does. A point of a picture that the test misses is reported with the picture and
+/// the point.
 /// </summary>
 public class HitAreaContentTests : RuntimeFixture
 {
@@ -34,26 +37,32 @@ public class HitAreaContentTests : RuntimeFixture
         var script = System.IO.File.ReadAllText(Path.Combine(AppPaths.BundlePath, bundle, bundle + ".txt"));
         var files = ImageObjLine.Matches(script).Select(m => FileKey.Match(m.Groups[1].Value).Groups[1].Value).Distinct().ToList();
         Assert.NotEmpty(files);
-        foreach (var file in files) AssertHitWhereDrawn(bundle, StoryData.GetAssetName(file));
+        AssertAllHit(files.Select(file => Misses(bundle, StoryData.GetAssetName(file), DrawnShape)));
     }
 
     [Fact]
     public void Every_piece_to_find_in_the_first_search_is_hit_wherever_it_is_drawn()
     {
-        foreach (var data in Puzzle1_2.objDatas.Where(d => d.type == ImageObj.ImageObjType.Item))
-            AssertHitWhereDrawn("puzzle1_2", StoryData.GetAssetName(data.file));
+        AssertAllHit(Puzzle1_2.objDatas.Where(d => d.type == ImageObj.ImageObjType.Item)
+            .Select(data => Misses("puzzle1_2", StoryData.GetAssetName(data.file), FilledOutline)));
+    }
+
+    private static void AssertAllHit(IEnumerable<string?> misses)
+    {
+        var reports = misses.OfType<string>().ToList();
+        Assert.True(reports.Count == 0, string.Join("\n", reports));
     }
 
     /// <summary>
     /// Builds the picture's object as the screens do (native size, its pivot in a corner of a parent) and asks the
-    /// pixel test at the centre of every pixel of its drawn shape.
+    /// pixel test at the centre of every pixel of its shape; null when every one is hit, else what was missed.
     /// </summary>
-    private void AssertHitWhereDrawn(string bundle, string asset)
+    private string? Misses(string bundle, string asset, Func<Texture, bool[]> shape)
     {
         var sprite = Host.Bundles.LoadAsset<Sprite>(bundle, asset);
         Host.Bundles.Release(bundle);
-        Assert.True(sprite != null, $"{bundle}/{asset} is missing");
-        var tex = sprite!.texture;
+        if (sprite == null) return $"{bundle}/{asset} is missing";
+        var tex = sprite.texture;
         var parent = new SceneObject("parent");
         var obj = new SceneObject(asset, parent);
         obj.rect.SetAnchors(new Vector2(0f, 1f));
@@ -63,7 +72,7 @@ public class HitAreaContentTests : RuntimeFixture
         image.SetNativeSize();
         var topLeft = obj.rect.localPosition;
         var scale = sprite.NativeSize.X / tex.Width;
-        var drawn = DrawnShape(tex);
+        var drawn = shape(tex);
         var missed = new List<(int X, int Y)>();
         for (var y = 0; y < tex.Height; y++)
             for (var x = 0; x < tex.Width; x++)
@@ -73,8 +82,38 @@ public class HitAreaContentTests : RuntimeFixture
                 var point = topLeft + new Vector2(x + 0.5f, -(tex.Height - 1 - y) - 0.5f) * scale;
                 if (!Tools.ContainsImage2(obj, point)) missed.Add((x, tex.Height - 1 - y));
             }
-        Assert.True(missed.Count == 0,
-            $"{bundle}/{asset}: {missed.Count} drawn pixels are not hit, the first at {missed.FirstOrDefault()} (x, y from the top left)");
+        return missed.Count == 0
+            ? null
+            : $"{bundle}/{asset}: {missed.Count} drawn pixels are not hit, the first at {missed[0]} (x, y from the top left)";
+    }
+
+    /// <summary>The drawn shape with every pixel that has the picture on all four sides of it, in its row and column.</summary>
+    private static bool[] FilledOutline(Texture tex)
+    {
+        int w = tex.Width, h = tex.Height;
+        var filled = DrawnShape(tex);
+        bool Opaque(int x, int y) => tex.GetPixel(x, y).a > 0f;
+        var left = new int[h];
+        var right = new int[h];
+        var bottom = new int[w];
+        var top = new int[w];
+        Array.Fill(left, w);
+        Array.Fill(right, -1);
+        Array.Fill(bottom, h);
+        Array.Fill(top, -1);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                if (!Opaque(x, y)) continue;
+                left[y] = Math.Min(left[y], x);
+                right[y] = Math.Max(right[y], x);
+                bottom[x] = Math.Min(bottom[x], y);
+                top[x] = Math.Max(top[x], y);
+            }
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+                if (left[y] < x && x < right[y] && bottom[x] < y && y < top[x]) filled[y * w + x] = true;
+        return filled;
     }
 
     /// <summary>The opaque pixels and the clear ones they enclose (not reachable from the edge through clear pixels).</summary>

@@ -138,6 +138,42 @@ public class ScriptContentTests : RuntimeFixture
         }
     }
 
+    /// <summary>
+    /// The zooms move and scale only the background, so a script hides the display objects before one: a thing left
+    /// showing would stay sharp at its place over the zoomed picture. Read straight down the script, the objects show
+    /// from an "<OBJ>" or a whole show until a whole hide or a clear.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void NoBackgroundZoomRunsUnderShowingDisplayObjects(string script)
+    {
+        var showing = false;
+        var faults = new List<string>();
+        var lines = Lines(script);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            StoryData.SplitTag(lines[i].Trim(), out var tag, out var param);
+            var whole = param.Replace(" ", "").Contains("\"all\":true", StringComparison.Ordinal);
+            switch (tag)
+            {
+                case "<OBJ>":
+                    if (!param.Contains("\"ELLIPSE\"", StringComparison.Ordinal)) showing = true;
+                    break;
+                case "<OBJ_SHOW>" when whole:
+                    showing = true;
+                    break;
+                case "<OBJ_HIDE>" when whole:
+                case "<OBJ_CLEAR>":
+                    showing = false;
+                    break;
+                case "<PZ_ZOOMIN>" or "<PZ_ZOOMOUT>" when showing:
+                    faults.Add($"line {i + 1}: {lines[i].Trim()}");
+                    break;
+            }
+        }
+        Assert.True(faults.Count == 0, $"{script} zooms under showing objects:\n" + string.Join("\n", faults));
+    }
+
     private static string? Field(string json, string name)
     {
         using var doc = JsonDocument.Parse(json);

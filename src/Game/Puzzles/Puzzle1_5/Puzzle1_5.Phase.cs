@@ -20,6 +20,7 @@ public sealed partial class Puzzle1_5
     public const float OUT_DURATION = 0.8f;
     public const float SPIRAL_DURATION = 3f;
     public const float SPIRAL_DEGREES = 720f;
+    public const string SPIRAL_EASE = "easeInOutSine";
     public const float FRAME_FADE = 2f;
     public const float WHITE_IN = 0.2f;
     public const float WHITE_HOLD = 2f;
@@ -152,7 +153,11 @@ public sealed partial class Puzzle1_5
         return Tools.GetPointRotate(new Vector2(c.X, radius + c.Y), c, 360f / Math.Max(1, count) * index);
     }
 
-    /// <summary>The medal closes in on the centre while turning twice about it.</summary>
+    /// <summary>
+    /// The medal closes in on the centre while turning twice about it. The closing eases in and out, so that the
+    /// medals still whirl apart until the last moments and meet just as the white comes: a curve that arrives early
+    /// would leave them lying as one medal on the dark for the spiral's second half.
+    /// </summary>
     public IEnumerator<object?> MedalEndCoroutine(int medalIndex, float duration)
     {
         if (medalParent == null || medalIndex < 0 || medalIndex >= medalParent.childCount) yield break;
@@ -165,7 +170,7 @@ public sealed partial class Puzzle1_5
         {
             elapsed += Time.deltaTime;
             var t = Math.Clamp(elapsed / duration, 0f, 1f);
-            var eased = Easing.Evaluate("easeOutCubic", t);
+            var eased = Easing.Evaluate(SPIRAL_EASE, t);
             var p = start + (c - start) * eased;
             medal.rect.anchoredPosition = Tools.GetPointRotate(p, c, SPIRAL_DEGREES * eased);
             yield return WaitEndOfFrame.Instance;

@@ -266,6 +266,31 @@ public class Puzzle1_4_2Tests : PuzzleFixture
     }
 
     [Fact]
+    public void Every_item_brought_to_the_first_set_stays_in_sight_once_the_set_is_finished()
+    {
+        OpenAndPlay();
+        var sprites = screen.items.Select(i => i!.GetComponent<Image>()!.sprite!).ToList();
+        for (var slot = 0; slot < 4; slot++) Fill(0, slot);
+        Assert.True(Headless.RunUntil(() => screen.activeMode == Screen.Mode.PhaseChange, 300), "the first set did not end");
+        var stage = screen.windowMask!.gameObject;
+        foreach (var sprite in sprites)
+            Assert.True(Shown(stage).Any(image => image.sprite == sprite), $"{sprite.name} is not shown on the finished stage");
+    }
+
+    /// <summary>The images under an object that show at full strength: active, opaque, under no faded group.</summary>
+    private static IEnumerable<Image> Shown(SceneObject root)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>())
+        {
+            if (!image.gameObject.activeInHierarchy || image.color.a < 0.99f) continue;
+            var alpha = 1f;
+            for (var o = image.gameObject; o != null && o != root; o = o.Parent)
+                alpha *= o.GetComponent<CanvasGroup>()?.alpha ?? 1f;
+            if (alpha >= 0.99f) yield return image;
+        }
+    }
+
+    [Fact]
     public void The_message_panel_refuses_a_tap_while_it_fades_in_and_its_hide_happens_once()
     {
         OpenAndPlay();

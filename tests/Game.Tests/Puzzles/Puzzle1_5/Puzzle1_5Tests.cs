@@ -5,6 +5,7 @@ using Game.Core.State;
 using Game.Story;
 using Xunit;
 using Screen = Game.Puzzles.Puzzle1_5.Puzzle1_5;
+using Template = Content.Puzzles.Puzzle1_5Template;
 
 namespace Game.Tests.Puzzles.Puzzle1_5;
 
@@ -234,6 +235,33 @@ public class Puzzle1_5Tests : PuzzleFixture
         }, 900), "the stage did not turn white");
         // The spread still opens out past the gathering circle.
         Assert.True(farthest > Screen.GATHER_RADIUS + 1f, $"the medals should spread out, the farthest was {farthest}");
+    }
+
+    [Fact]
+    public void The_spiral_keeps_the_medals_apart_until_just_before_the_white_so_no_lone_medal_lingers_on_the_dark()
+    {
+        OpenAndPlay();
+        for (var phase = 0; phase < 3; phase++)
+        {
+            WaitForMain(phase);
+            Untangle();
+        }
+        Assert.True(Headless.RunUntil(() => screen.mask is { enabled: false }, 900), "the ending did not start");
+        var centre = screen.Centre();
+        float Spread() => Enumerable.Range(0, screen.medalParent!.childCount)
+            .Max(i => Vector2.Distance(Medal(i).rect.anchoredPosition, centre));
+        var widest = 0f;
+        var gathered = 0f;
+        Assert.True(Headless.RunUntil(() =>
+        {
+            var spread = Spread();
+            widest = Math.Max(widest, spread);
+            // The medals lie on one another once they are within a medal's width of the centre.
+            if (spread < Template.MEDAL_SIZE / 2f) gathered += Time.deltaTime;
+            return States.fadeColor.a > 0f;
+        }, 900), "the stage did not turn white");
+        Assert.True(widest > 3 * Template.MEDAL_SIZE, $"the medals should spread out first, the widest was {widest}");
+        Assert.True(gathered < 0.8f, $"the medals lay as one medal for {gathered:0.00} s before the white");
     }
 
     [Fact]
