@@ -64,7 +64,10 @@ public partial class GameStates
         w.Write(debugPuzzle);
     }
 
-    /// <summary>Refills this instance from a slot file; false, and a cleared instance, for no data or a broken file.</summary>
+    /// <summary>
+    /// Refills this instance from a slot file; false, and a cleared instance, for no data or a broken file. A file
+    /// whose version is below 1 or whose script name is empty or no asset name (a file of zeros, say) is broken too.
+    /// </summary>
     public bool ReadFromBuffer(byte[]? buffer)
     {
         Clear();
@@ -76,7 +79,10 @@ public partial class GameStates
     private void Read(SaveReader r)
     {
         var version = r.ReadInt32();
+        // A file of zeros parses field by field; only a version the game wrote and a script to go back to make a save.
+        if (version < 1) throw new InvalidDataException("no slot file version: " + version);
         storyDataName = r.ReadString();
+        if (!AssetBundles.IsValidName(storyDataName)) throw new InvalidDataException("no script name: " + storyDataName);
         label = r.ReadString();
         bgName = r.ReadString();
         ReadList(r, () =>
