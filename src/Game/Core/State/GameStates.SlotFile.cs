@@ -62,6 +62,9 @@ public partial class GameStates
         w.Write(chapter);
         WriteList(w, itemSynths, ITEMSYNTH_COUNT_MAX, s => s.WriteObjData(w));
         w.Write(debugPuzzle);
+        // After the last field, in the zero fill that every reader skips: files without it read as stamp 0, and a
+        // state never saved into a slot is written exactly as before.
+        if (saveStamp != 0) w.Write(saveStamp);
     }
 
     /// <summary>
@@ -134,6 +137,7 @@ public partial class GameStates
             });
         }
         debugPuzzle = r.ReadString();
+        saveStamp = r.Remaining >= sizeof(long) ? r.ReadInt64() : 0;
     }
 
     /// <summary>Writes this state to a slot file; the data are taken when the routine is first advanced.</summary>
