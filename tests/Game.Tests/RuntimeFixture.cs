@@ -49,6 +49,7 @@ public abstract class RuntimeFixture : IDisposable
     public void Dispose()
     {
         AtomicFile.beforeReplace = null;
+        AtomicFile.afterChange = null;
         Headless.DeleteFolder();
         GC.SuppressFinalize(this);
     }

@@ -68,6 +68,7 @@ public abstract class StoryFixture : IDisposable
     public void Dispose()
     {
         AtomicFile.beforeReplace = null;
+        AtomicFile.afterChange = null;
         Headless.DeleteFolder();
         GC.SuppressFinalize(this);
     }

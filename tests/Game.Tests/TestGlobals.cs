@@ -29,6 +29,7 @@ internal static class TestGlobals
         GlobalStates.puzzleViewNo = 0;
         GlobalStates.KivViewStateInit();
         AtomicFile.beforeReplace = null;
+        AtomicFile.afterChange = null;
         SceneAssetManager.allowSceneActivation = true;
         SceneAssetManager.changeScneeOperation = null;
         SceneAssetManager.backScene = null;

@@ -98,7 +98,7 @@ public partial class Story
     private void LeaveScriptThatRanOut()
     {
         var name = States.storyDataName;
-        if (storyData.scriptData != null)
+        if (storyData.scriptData != null && !missingLabelReported)
             Log.Error(HasCommands()
                 ? $"Story: script {name} ran out after its line {storyData.LineCount} without going on (cut short?); leaving the story"
                 : $"Story: {name} is no script: none of its {storyData.LineCount} lines is a command; leaving the story");

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Core.State;
 using System.Globalization;
 using Game.Core.Tables;
@@ -8,17 +9,31 @@ public partial class Story
 {
     /// <summary>
     /// Moves the script cursor to the line of the label and answers true; false, with the cursor left, for a label
-    /// the script lacks and for one that is empty after trimming: the script's own lines without a label (texts
-    /// without "text", a bare "&lt;LABEL&gt;") are no place to jump to, so an unset label never moves the story.
+    /// that is empty after trimming: the script's own lines without a label (texts without "text", a bare
+    /// "&lt;LABEL&gt;") are no place to jump to, so an unset label never moves the story. A label the script lacks
+    /// leaves the cursor too (false), except in a chapter script, which names only its own labels: there it means
+    /// the script was cut short or is damaged, so it writes one error line and puts the cursor past the end (true),
+    /// and the story leaves as for a script that ran out instead of going on at lines meant for another place.
     /// </summary>
     public bool JumpLabel(string label)
     {
         if (string.IsNullOrWhiteSpace(label)) return false;
         var index = storyData.FindLabel(label);
-        if (index < 0) return false;
+        if (index < 0)
+        {
+            if (!storyData.isChapterScript) return false;
+            if (!missingLabelReported)
+                Log.Error($"Story: script {States.storyDataName} has no label {label.Trim()} to go to (cut short?); leaving the story");
+            missingLabelReported = true;
+            storyData.nowLinePos = storyData.LineCount;
+            return true;
+        }
         storyData.nowLinePos = index;
         return true;
     }
+
+    // A chapter script's missing label has been reported; leaving it for having run out needs no second line.
+    private bool missingLabelReported;
 
     public void GoTagLabel(string param) => States.label = Field(param, 0);
 

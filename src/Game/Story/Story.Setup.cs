@@ -40,7 +40,8 @@ public partial class Story
             textLocalizeDatas.textDatas?.text, nameLocalizeDatas.textDatas?.text,
             objLocalizeDatas.textDatas?.text, hintLocalizeDatas.textDatas?.text,
         });
-        if (States.label.Length > 0) JumpLabel(States.label);
+        // A save whose label its script no longer holds (the content changed since) starts at the script's beginning.
+        if (States.label.Length > 0 && storyData.FindLabel(States.label) >= 0) JumpLabel(States.label);
         CreateDispObjHitMark();
         isSetUp = true;
         SetMode(Mode.In);
@@ -99,6 +100,7 @@ public partial class Story
         if (request.asset == null && bundles.Exists(bundle)) Log.Error("Asset Load Error: " + dataName);
         storyData.SetScriptData(request.asset);
         storyData.isChapterScript = true;
+        missingLabelReported = false;
     }
 
     public void UnloadStoryAsset()

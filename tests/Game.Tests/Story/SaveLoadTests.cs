@@ -101,7 +101,8 @@ public class SaveLoadTests : StoryPanelFixture
         var second = story.StartRoutine(story.SaveSlotCoroutine(2));
         Assert.True(second.IsDone);
         Assert.True(Headless.RunUntil(() => first.IsDone));
-        Assert.Equal(new[] { "screenshot0.jpg", "slot0.save", GlobalStates.SLOTHEADER_FILENAME }, writes);
+        Assert.Equal(new[] { "screenshot0.jpg.bak", "screenshot0.jpg", "slot0.save.bak", "slot0.save", GlobalStates.SLOTHEADER_FILENAME },
+            writes);
         Assert.Null(GlobalStates.gameSlot.GetGameHeader(2));
         Assert.False(story.isSaving);
         Assert.True(story.gameInput!.isEnabled);

@@ -14,6 +14,12 @@ internal static class AtomicFile
     /// <summary>Runs between the flushed temporary write and the replace; tests use it to interrupt a save there.</summary>
     internal static Action<string>? beforeReplace;
 
+    /// <summary>
+    /// Runs right after each change that the save files see (a file renamed into place or removed), with the path
+    /// changed; tests use it to see the folder as a run ended at that instant would leave it.
+    /// </summary>
+    internal static Action<string>? afterChange;
+
     public static void Write(string path, byte[] data) => Replace(path, stream => stream.Write(data));
 
     /// <summary>Copies a file in the same safe way: the copy appears whole or not at all.</summary>
@@ -26,7 +32,22 @@ internal static class AtomicFile
     /// <summary>Moves a file over another in one rename, inside the write gate.</summary>
     public static void Move(string source, string path)
     {
-        lock (WriteGate) File.Move(source, path, overwrite: true);
+        lock (WriteGate)
+        {
+            File.Move(source, path, overwrite: true);
+            afterChange?.Invoke(path);
+        }
+    }
+
+    /// <summary>Removes a file inside the write gate; a missing file is no error.</summary>
+    public static void Delete(string path)
+    {
+        lock (WriteGate)
+        {
+            if (!File.Exists(path)) return;
+            File.Delete(path);
+            afterChange?.Invoke(path);
+        }
     }
 
     /// <summary>
@@ -56,6 +77,7 @@ internal static class AtomicFile
                 }
                 beforeReplace?.Invoke(path);
                 File.Move(temp, path, overwrite: true);
+                afterChange?.Invoke(path);
             }
             catch
             {

@@ -1,3 +1,4 @@
+using Engine;
 using System.Text;
 
 namespace Game.Core.State;
@@ -107,7 +108,25 @@ public sealed class GameSettings
     public IEnumerator<object?> SaveCoroutine(FileRequest? request = null) =>
         SaveFileRoutines.Save(FILENAME, WriteToBuffer, request);
 
-    public IEnumerator<object?> LoadCoroutine() => SaveFileRoutines.LoadRecord(FILENAME, MAX_FILE_SIZE, ReadFromBuffer, ok => isLoaded = ok);
+    /// <summary>
+    /// Reads the file into the settings and sets <see cref="isLoaded"/> to the outcome. A file that is there but does
+    /// not read (damaged, or of another header) leaves the defaults and writes one error line, once for this instance,
+    /// however often the scenes read it again; a missing file is silent.
+    /// </summary>
+    public IEnumerator<object?> LoadCoroutine() => SaveFileRoutines.LoadRecord(FILENAME, MAX_FILE_SIZE, ReadReporting, ok => isLoaded = ok);
+
+    private bool damageReported;
+
+    private bool ReadReporting(byte[]? data)
+    {
+        if (ReadFromBuffer(data)) return true;
+        if (data != null && !damageReported)
+        {
+            damageReported = true;
+            Log.Error($"GameSettings: {FILENAME} ({data.Length} bytes) is damaged; the default settings are used");
+        }
+        return false;
+    }
 
     public override string ToString() =>
         $"[GameSettings] headString={headString}, soundSE={soundSE}, soundBGM={soundBGM}, joyHoldType={joyHoldType}, bonusKivView={bonusKivView}";

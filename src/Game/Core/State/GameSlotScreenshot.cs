@@ -21,10 +21,10 @@ public sealed class GameSlotScreenshot
 
     public Texture?[] screenshots = new Texture?[GameSlot.SAVE_MAX];
 
-    // A slot's picture and file from before the capture of a slot save that has not ended yet: the new picture
-    // belongs to the new save, so it stays only when that save is complete.
-    private readonly (bool Pending, SlotBackup.Result File, Texture? Picture)[] before =
-        new (bool, SlotBackup.Result, Texture?)[GameSlot.SAVE_MAX];
+    // A slot's picture from before the capture of a slot save that has not ended yet, and whether its file's earlier
+    // state is kept aside: the new picture belongs to the new save, so it stays only when that save is complete, and
+    // the file is replaced only while its earlier state is kept.
+    private readonly (bool Pending, bool Kept, Texture? Picture)[] before = new (bool, bool, Texture?)[GameSlot.SAVE_MAX];
 
     /// <summary>True once <see cref="LoadAllCoroutine"/> has run to its end.</summary>
     public bool isLoaded;
@@ -46,17 +46,19 @@ public sealed class GameSlotScreenshot
         Texture? frame = null;
         renderer.CaptureFrame(t => frame = t);
         for (var frames = 0; frame == null && frames < CAPTURE_FRAME_LIMIT; frames++) yield return null;
+        KeepAside(slot);
         if (frame == null)
         {
             Log.Error($"GameSlotScreenshot: the frame for slot {slot} was not captured");
+            Discard(slot);
             yield break;
         }
-        KeepAside(slot);
         var name = GlobalStates.GetScreenshotFileName(slot);
+        var kept = before[slot].Kept;
         var making = Task.Run(() =>
         {
             var made = MakePicture(frame);
-            SaveLoad2.TryWrite(name, made.File);
+            if (kept) WriteOrRemove(name, made.File);
             return made.Picture;
         });
         yield return WorkerWait.For(making);
@@ -64,6 +66,7 @@ public sealed class GameSlotScreenshot
         {
             var ex = failed.GetBaseException();
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
+            Discard(slot);
             yield break;
         }
         making.Result.Apply();
@@ -72,9 +75,11 @@ public sealed class GameSlotScreenshot
 
     /// <summary>
     /// Crops the screen to 16:9, scales it to 368 x 208, keeps it as the slot's picture and writes its file.
-    /// A picture that cannot be made or written costs one error line and never stops the caller's save. The picture
-    /// and file it replaces are kept aside until the save they go with has ended (<see cref="Commit"/> or
-    /// <see cref="Revert"/>), and a run that ends in between has the old file put back at the next start.
+    /// A picture that cannot be made or written costs one error line and never stops the caller's save; the slot
+    /// then has no picture rather than the earlier save's. The picture and file it replaces are kept aside until
+    /// the save they go with has ended (<see cref="Commit"/> or <see cref="Revert"/>), and a run that ends in
+    /// between is settled at the next start with the save. Where the earlier file cannot be kept aside, it is left
+    /// as it is and the new picture stays in memory only; the slot save then fails (<see cref="IsUnguarded"/>).
     /// </summary>
     public void CreateScreenShot(int slot, Texture screen)
     {
@@ -85,21 +90,53 @@ public sealed class GameSlotScreenshot
             var (picture, file) = MakePicture(screen);
             picture.Apply();
             screenshots[slot] = picture;
-            SaveLoad2.TryWrite(GlobalStates.GetScreenshotFileName(slot), file);
+            if (before[slot].Kept) WriteOrRemove(GlobalStates.GetScreenshotFileName(slot), file);
         }
         catch (Exception ex)
         {
             Log.Error($"GameSlotScreenshot: picture of slot {slot} failed: {ex.GetType().Name}: {ex.Message}");
+            Discard(slot);
         }
     }
 
+    /// <summary>True while a new picture waits for its save without its file's earlier state kept aside.</summary>
+    internal bool IsUnguarded(int slot) =>
+        slot >= 0 && slot < GameSlot.SAVE_SLOT_MAX && before[slot].Pending && !before[slot].Kept;
+
     // The picture and file that a new picture replaces wait aside until the save they go with has ended. Without a
-    // usable folder there is no file to keep aside, and the write reports the folder.
+    // usable folder there is no file to keep aside, and the picture stays in memory only.
     private void KeepAside(int slot)
     {
         if (before[slot].Pending) return;
-        before[slot] = (true, SaveLoad2.IsFolderUsable(out _) ? SlotBackup.Keep(GlobalStates.GetScreenshotFileName(slot))
-            : SlotBackup.Result.Failed, screenshots[slot]);
+        var usable = SaveLoad2.IsFolderUsable(out var error);
+        if (!usable) Log.Error($"GameSlotScreenshot: the picture of slot {slot} is not written: the save folder cannot be used: {error}");
+        // The file layer is made first, so that its settling of an earlier run's leftovers never takes these copies for them.
+        if (usable) SaveLoad2.GetInstance();
+        before[slot] = (true, usable && SlotBackup.Keep(GlobalStates.GetScreenshotFileName(slot)), screenshots[slot]);
+    }
+
+    // The new picture's file, or, should it not be written, no file: the earlier save's picture must not stay
+    // beside the new save. Either way the earlier file is kept aside. May run on a worker thread.
+    private static void WriteOrRemove(string fileName, byte[] file)
+    {
+        if (SaveLoad2.TryWrite(fileName, file)) return;
+        try { AtomicFile.Delete(SaveLoad2.GetFilePath(fileName)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"GameSlotScreenshot: the earlier {fileName} could not be removed: {ex.Message}");
+        }
+    }
+
+    // No picture could be taken for the save under way: it goes without one, the earlier one kept aside.
+    private void Discard(int slot)
+    {
+        screenshots[slot] = null;
+        if (!before[slot].Kept) return;
+        try { AtomicFile.Delete(SaveLoad2.GetFilePath(GlobalStates.GetScreenshotFileName(slot))); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"GameSlotScreenshot: the earlier picture of slot {slot} could not be removed: {ex.Message}");
+        }
     }
 
     /// <summary>The slot's save is complete: the new picture stays and the one it replaced is let go.</summary>
@@ -112,18 +149,18 @@ public sealed class GameSlotScreenshot
 
     /// <summary>
     /// The slot's save failed and the slot keeps its previous save: the previous picture comes back, in memory and on
-    /// disk; where the old file cannot come back, the new one is removed, so no picture shows beside a save it is not of.
+    /// disk. A file never replaced (its earlier state could not be kept aside) is left alone; where the kept one
+    /// cannot come back, the new one is removed, so no picture shows beside a save it is not of.
     /// </summary>
     internal void Revert(int slot)
     {
         if (slot < 0 || slot >= GameSlot.SAVE_SLOT_MAX || !before[slot].Pending) return;
-        var (_, file, picture) = before[slot];
+        var (_, kept, picture) = before[slot];
         before[slot] = default;
-        var fileName = GlobalStates.GetScreenshotFileName(slot);
         screenshots[slot] = picture;
-        if (file == SlotBackup.Result.Kept && SlotBackup.PutBack(fileName)) return;
-        // No copy of the old file was made, or it could not be put back: no file is better than the wrong one.
-        SaveLoad2.GetInstance().DeleteFile(fileName);
+        if (!kept) return;
+        var fileName = GlobalStates.GetScreenshotFileName(slot);
+        if (!SlotBackup.PutBack(fileName)) SaveLoad2.GetInstance().DeleteFile(fileName);
     }
 
     /// <summary>

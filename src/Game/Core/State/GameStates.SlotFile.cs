@@ -62,9 +62,15 @@ public partial class GameStates
         w.Write(chapter);
         WriteList(w, itemSynths, ITEMSYNTH_COUNT_MAX, s => s.WriteObjData(w));
         w.Write(debugPuzzle);
+        // After the last field, in the zero fill that every reader skips: files without it read as stamp 0, and a
+        // state never saved into a slot is written exactly as before.
+        if (saveStamp != 0) w.Write(saveStamp);
     }
 
-    /// <summary>Refills this instance from a slot file; false, and a cleared instance, for no data or a broken file.</summary>
+    /// <summary>
+    /// Refills this instance from a slot file; false, and a cleared instance, for no data or a broken file. A file
+    /// whose version is below 1 or whose script name is empty or no asset name (a file of zeros, say) is broken too.
+    /// </summary>
     public bool ReadFromBuffer(byte[]? buffer)
     {
         Clear();
@@ -76,7 +82,10 @@ public partial class GameStates
     private void Read(SaveReader r)
     {
         var version = r.ReadInt32();
+        // A file of zeros parses field by field; only a version the game wrote and a script to go back to make a save.
+        if (version < 1) throw new InvalidDataException("no slot file version: " + version);
         storyDataName = r.ReadString();
+        if (!AssetBundles.IsValidName(storyDataName)) throw new InvalidDataException("no script name: " + storyDataName);
         label = r.ReadString();
         bgName = r.ReadString();
         ReadList(r, () =>
@@ -128,6 +137,7 @@ public partial class GameStates
             });
         }
         debugPuzzle = r.ReadString();
+        saveStamp = r.Remaining >= sizeof(long) ? r.ReadInt64() : 0;
     }
 
     /// <summary>Writes this state to a slot file; the data are taken when the routine is first advanced.</summary>

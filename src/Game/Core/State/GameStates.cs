@@ -80,6 +80,11 @@ public partial class GameStates
     public int chapter;
     public List<ItemSynth> itemSynths = new();
     public string debugPuzzle = "";
+    /// <summary>
+    /// The ticks of the header's update time of the slot save this state was last written by; 0 when none. The next
+    /// start compares it with the header on disk to tell whether a save that a run did not finish was complete.
+    /// </summary>
+    public long saveStamp;
 
     public GameStates() => Clear();
 
@@ -114,6 +119,7 @@ public partial class GameStates
         chapter = 0;
         itemSynths = new List<ItemSynth>();
         debugPuzzle = "";
+        saveStamp = 0;
     }
 
     private static string[] NewChrNames() => Enumerable.Repeat("", (int)ChrPos.Length).ToArray();

@@ -99,8 +99,9 @@ public sealed class SaveLoad2 : Component
 
     /// <summary>
     /// Tidies what a run that ended during a save left behind: temporary files of unfinished writes are removed, and
-    /// a slot file (and a slot picture) kept aside while its save ran is put back, since that save's header never
-    /// reached the disk.
+    /// each slot with kept copies of its file or picture is settled against the header on disk
+    /// (<see cref="SlotBackup.Settle"/>): a save whose header was written keeps its new files, any other gets its
+    /// earlier ones back.
     /// </summary>
     internal static void RecoverLeftovers()
     {
@@ -109,20 +110,30 @@ public sealed class SaveLoad2 : Component
             var folder = AppPaths.PersistentDataPath;
             foreach (var temp in Directory.EnumerateFiles(folder, "*" + AtomicFile.TEMP_SUFFIX))
                 if (temp.EndsWith(AtomicFile.TEMP_SUFFIX, StringComparison.Ordinal)) File.Delete(temp);
+            GameSlot? header = null;
             for (var slot = 0; slot < GameSlot.SAVE_MAX; slot++)
             {
-                // A slot's picture is kept aside from its capture on, so it comes back with the save it shows.
                 var files = slot < GameSlot.SAVE_SLOT_MAX
                     ? new[] { GlobalStates.GetSlotFileName(slot), GlobalStates.GetScreenshotFileName(slot) }
                     : new[] { GlobalStates.GetSlotFileName(slot) };
-                foreach (var fileName in files)
-                    if (SlotBackup.PutBack(fileName)) Log.Warning($"SaveLoad2: {fileName} was put back: a save ended before its header was written");
+                if (!files.Any(SlotBackup.Exists)) continue;
+                header ??= ReadHeaderOnDisk();
+                SlotBackup.Settle(slot, header, files);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"SaveLoad2: the files of an unfinished save could not be tidied: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    /// <summary>The header file as it is on disk; an empty table when it is missing or does not read.</summary>
+    private static GameSlot ReadHeaderOnDisk()
+    {
+        var table = new GameSlot();
+        var data = TryReadAll(GlobalStates.SLOTHEADER_FILENAME, GameSlot.MAX_FILE_SIZE);
+        if (data != null) table.ReadFromBuffer(data);
+        return table;
     }
 
     private static void StartAnalyticsCheck()

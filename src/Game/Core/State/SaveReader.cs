@@ -29,6 +29,9 @@ internal sealed class SaveReader
         }
     }
 
+    /// <summary>The bytes not read yet.</summary>
+    public int Remaining => data.Length - position;
+
     public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
     public short ReadInt16() => BinaryPrimitives.ReadInt16LittleEndian(Take(2));

@@ -42,8 +42,16 @@ public sealed class TextDatas
     {
         var rows = 0;
         string? problem = null;
-        foreach (var line in TextLines.Split(text.text))
+        var lines = TextLines.Split(text.text);
+        for (var n = 0; n < lines.Length; n++)
         {
+            var line = lines[n];
+            // A row dropped for not being UTF-8 text has been reported; it held the next index.
+            if (TableAssets.IsDroppedLine(text, n))
+            {
+                rows++;
+                continue;
+            }
             var tab = line.IndexOf('\t');
             if (tab < 0) continue;
             if (problem == null && TextLines.ReadInt(line[..tab]) != rows)
@@ -53,6 +61,7 @@ public sealed class TextDatas
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < labels.Length && problem == null; i++)
         {
+            if (TableAssets.IsDroppedLine(label, i)) continue;
             if (labels[i].Trim().Length == 0) problem = $"{label.name} row {i + 1} is blank";
             else if (!seen.Add(labels[i])) problem = $"{label.name} row {i + 1} repeats the label {labels[i]}";
         }

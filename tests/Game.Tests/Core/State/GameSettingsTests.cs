@@ -76,6 +76,45 @@ public class GameSettingsTests
         Assert.True(new GameSettings().ReadFromBuffer(data));
     }
 
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "14 random bytes", RandomFile(14, seed: 1) },
+        { "128 random bytes", RandomFile(128, seed: 2) },
+        { "cut after the header", Header(4).Data() },
+    };
+
+    private static byte[] RandomFile(int length, int seed)
+    {
+        var file = new byte[length];
+        new Random(seed).NextBytes(file);
+        return file;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_settings_file_loads_the_defaults_with_one_line_however_often_it_is_read(string damage, byte[] file)
+    {
+        using var host = new StateHost();
+        File.WriteAllBytes(host.PathOf(GameSettings.FILENAME), file);
+        var settings = new GameSettings { soundSE = 5 };
+        host.Run(settings.LoadCoroutine());
+        host.Run(settings.LoadCoroutine());
+        Assert.False(settings.isLoaded, damage);
+        Assert.Equal((3, 3), (settings.soundSE, settings.soundBGM));
+        Assert.Equal($"GameSettings: gamesetting ({file.Length} bytes) is damaged; the default settings are used",
+            Assert.Single(Engine.Log.Errors));
+    }
+
+    [Fact]
+    public void A_missing_settings_file_loads_the_defaults_without_a_line()
+    {
+        using var host = new StateHost();
+        var settings = new GameSettings();
+        host.Run(settings.LoadCoroutine());
+        Assert.False(settings.isLoaded);
+        Assert.Empty(Engine.Log.Errors);
+    }
+
     [Fact]
     public void RandomBytesNeverThrow()
     {

@@ -168,6 +168,9 @@ public class GameSlotTests
     {
         { "random bytes", RandomBytes(300, seed: 3) },
         { "cut short", new GameStates { chapter = 2 }.WriteToBuffer()![..40] },
+        { "zeros", new byte[GameStates.FILESIZE] },
+        { "version 7 and no script name", new Bytes().I32(7).Data().Concat(new byte[GameStates.FILESIZE]).ToArray() },
+        { "a script name that leaves the folder", new Bytes().I32(7).S("../s1-1").Data().Concat(new byte[GameStates.FILESIZE]).ToArray() },
         { "empty", Array.Empty<byte>() },
         { "missing", null },
     };

@@ -87,6 +87,23 @@ public class SlotFileTests
     }
 
     [Fact]
+    public void A_slot_saves_stamp_follows_the_last_field_and_a_file_without_one_reads_as_unstamped()
+    {
+        var stamped = new GameStates { saveStamp = 0x0102030405060708 }.WriteToBuffer()!;
+        Assert.Equal(ClearedFile(7).I64(0x0102030405060708).Padded(8192), stamped);
+        var back = new GameStates();
+        Assert.True(back.ReadFromBuffer(stamped));
+        Assert.Equal(0x0102030405060708, back.saveStamp);
+
+        // Files written before the stamp, whether zero-filled or cut right after the last field, read as stamp 0.
+        var older = ClearedFile(7).Data();
+        Assert.True(back.ReadFromBuffer(older));
+        Assert.Equal(0, back.saveStamp);
+        Assert.True(back.ReadFromBuffer(ClearedFile(7).Padded(8192)));
+        Assert.Equal(0, back.saveStamp);
+    }
+
+    [Fact]
     public void JournalDocumentNineStaysSingleOverSaveAndLoad()
     {
         var s = new GameStates();

@@ -59,6 +59,10 @@ public sealed class SlotSaveTests : IDisposable
         { new[] { COPY, SLOT_FILE } },
         { new[] { SLOT_FILE } },
         { new[] { HEADER } },
+        // Without a copy of the earlier file nothing is replaced: neither a failed header write nor a run ended
+        // before it could give the slot its earlier save back.
+        { new[] { COPY } },
+        { new[] { COPY, HEADER } },
     };
 
     [Theory]
@@ -102,37 +106,6 @@ public sealed class SlotSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFailedCopyAloneDoesNotStopTheSave()
-    {
-        Assert.True(Save(flag: 1));
-        Fail(COPY);
-        Assert.True(Save(flag: 2, chapter: 4));
-        Assert.Equal(2, FlagIn(SlotPath));
-        Assert.Equal(4, slots.GetGameHeader(SLOT)!.chapter);
-        Assert.Single(Log.Errors, e => e.Contains("could not be kept aside"));
-        AssertConsistent();
-    }
-
-    [Fact]
-    public void WithoutACopyAFailedHeaderWriteKeepsTheNewSaveListed()
-    {
-        // The previous file is already replaced and cannot come back, so the slot keeps the new save, listed in
-        // memory (the next header write stores it) and still listed as saved by the header file.
-        Assert.True(Save(flag: 1, chapter: 1));
-        Fail(COPY, HEADER);
-        Assert.False(Save(flag: 2, chapter: 5));
-        Assert.Equal(2, FlagIn(SlotPath));
-        Assert.Equal(5, slots.GetGameHeader(SLOT)!.chapter);
-        AssertConsistent();
-
-        AtomicFile.beforeReplace = null;
-        host.Run(slots.SaveCoroutine());
-        var onDisk = new GameSlot();
-        Assert.True(onDisk.ReadFromBuffer(File.ReadAllBytes(HeaderPath)));
-        Assert.Equal(5, onDisk.GetGameHeader(SLOT)!.chapter);
-    }
-
-    [Fact]
     public void AnUnusableSaveFolderFailsTheSaveWithOneErrorLine()
     {
         var blocker = host.PathOf("a-file");
@@ -167,17 +140,21 @@ public sealed class SlotSaveTests : IDisposable
         return saved!.Value;
     }
 
-    public static TheoryData<string[], bool> FailuresAndWhetherTheOldPictureFileComesBack => new()
+    public static TheoryData<string[]> FailuresOfASaveWithAPicture => new()
     {
-        { new[] { SLOT_FILE }, true },
-        { new[] { HEADER }, true },
-        // No copy of the old picture could be made: the slot shows no picture rather than the new one.
-        { new[] { COPY, SLOT_FILE }, false },
+        { new[] { SLOT_FILE } },
+        { new[] { HEADER } },
+        // No copy of the earlier picture could be made: the earlier file is never touched.
+        { new[] { COPY, SLOT_FILE } },
+        // A full disk: no copy, no picture, no slot file, no header can be written.
+        { new[] { COPY, PICTURE, SLOT_FILE, HEADER } },
     };
 
+    private const string PICTURE = ".jpg";
+
     [Theory]
-    [MemberData(nameof(FailuresAndWhetherTheOldPictureFileComesBack))]
-    public void A_failed_save_leaves_the_slot_with_the_picture_of_the_save_it_kept(string[] failing, bool fileBack)
+    [MemberData(nameof(FailuresOfASaveWithAPicture))]
+    public void A_failed_save_leaves_the_slot_with_the_picture_of_the_save_it_kept(string[] failing)
     {
         Assert.True(SaveWithPicture(flag: 1, shade: 40));
         var oldPicture = pictures.screenshots[SLOT];
@@ -188,8 +165,19 @@ public sealed class SlotSaveTests : IDisposable
 
         Assert.Equal(1, FlagIn(SlotPath));
         Assert.Same(oldPicture, pictures.screenshots[SLOT]);
-        if (fileBack) Assert.Equal(oldFile, File.ReadAllBytes(PicturePath));
-        else Assert.False(File.Exists(PicturePath));
+        Assert.Equal(oldFile, File.ReadAllBytes(PicturePath));
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_leaves_the_new_save_without_the_earlier_saves_picture()
+    {
+        Assert.True(SaveWithPicture(flag: 1, shade: 40));
+        Fail(PICTURE);
+        Assert.True(SaveWithPicture(flag: 2, shade: 220));
+        Assert.Equal(2, FlagIn(SlotPath));
+        Assert.False(File.Exists(PicturePath));
+        Assert.Single(Log.Errors, e => e.Contains("could not write screenshot1.jpg"));
         AssertConsistent();
     }
 

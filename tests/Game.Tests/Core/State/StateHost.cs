@@ -37,6 +37,7 @@ internal sealed class StateHost : IDisposable
     public void Dispose()
     {
         AtomicFile.beforeReplace = null;
+        AtomicFile.afterChange = null;
         Headless.DeleteFolder();
     }
 }

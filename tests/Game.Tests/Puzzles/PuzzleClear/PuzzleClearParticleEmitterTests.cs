@@ -8,7 +8,10 @@ namespace Game.Tests.Puzzles.PuzzleClear;
 
 public class PuzzleClearParticleEmitterTests : RuntimeFixture
 {
-    private readonly SceneObject parent = new("Particles");
+    // Built in the constructor: a field initialiser runs before the fixture has started its host.
+    private readonly SceneObject parent;
+
+    public PuzzleClearParticleEmitterTests() => parent = new SceneObject("Particles");
 
     private PuzzleClearParticleEmitter MakeEmitter(float delay, float life, float interval, int perTime = 1, float scale = 1f)
     {
