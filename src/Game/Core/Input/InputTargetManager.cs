@@ -82,6 +82,16 @@ public sealed class InputTargetManager : Component
                 if (list[i].Alive()) list[i].OnHighrighted(list[i] == hitTarget);
         }
 
+        if (captureTarget.Alive() && ReleaseWasMissed())
+        {
+            // The button went up while input was switched off (a save, a page turn): the press that took the
+            // capture is over, and holding on to it would swallow the player's next press as its release.
+            var stale = captureTarget!;
+            captureTarget = null;
+            stale.OnMouseCancel(capturePosition);
+            if (!hitTarget.Alive()) hitTarget = null;
+        }
+
         if (!captureTarget.Alive())
         {
             captureTarget = null;
@@ -105,4 +115,12 @@ public sealed class InputTargetManager : Component
         }
         if (gameInput.GetMouseLeftButtonPress() && moved) capture.OnMouseMove(capturePosition);
     }
+
+    /// <summary>
+    /// True while input is on and the capture's press has plainly ended unseen: the button is neither held nor
+    /// released in this frame, or it went down afresh. A capture handed over during a held press is never stale.
+    /// </summary>
+    private bool ReleaseWasMissed() =>
+        gameInput!.isEnabled && !gameInput.GetMouseLeftButtonUp()
+        && (!gameInput.GetMouseLeftButtonPress() || gameInput.GetMouseLeftButtonDown());
 }
