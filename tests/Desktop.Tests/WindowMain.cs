@@ -27,6 +27,7 @@ public static class WindowMain
         ["panels"] = (png, report, _) => PanelWindowTests.RunWindow(png, report),
         ["host"] = (png, report, _) => HostWindowTests.RunWindow(png, report),
         [ReleasePositionWindowTests.JOB] = (png, report, _) => ReleasePositionWindowTests.RunWindow(png, report),
+        [LeaveBurstWindowTests.JOB] = (png, report, _) => LeaveBurstWindowTests.RunWindow(png, report),
         ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
