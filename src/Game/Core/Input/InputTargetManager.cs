@@ -87,7 +87,7 @@ public sealed class InputTargetManager : Component
             // The button went up while input was switched off (a save, a page turn): the press that took the
             // capture is over, and holding on to it would swallow the player's next press as its release.
             var stale = captureTarget!;
-            captureTarget = null;
+            captureTarget = pushed = null;
             stale.OnMouseCancel(capturePosition);
             if (!hitTarget.Alive()) hitTarget = null;
         }
@@ -98,7 +98,7 @@ public sealed class InputTargetManager : Component
             if (hitTarget == null) return;
             if (gameInput.GetMouseLeftButtonDown(hitTarget.inputTarget))
             {
-                if (hitTarget.OnMousePush(capturePosition)) captureTarget = hitTarget;
+                if (hitTarget.OnMousePush(capturePosition)) captureTarget = pushed = hitTarget;
                 return;
             }
             if (moved) hitTarget.OnMouseHover(capturePosition);
@@ -110,7 +110,7 @@ public sealed class InputTargetManager : Component
         {
             if (hitTarget == capture) capture.OnMousePull(capturePosition);
             else capture.OnMouseCancel(capturePosition);
-            captureTarget = null;
+            captureTarget = pushed = null;
             return;
         }
         if (gameInput.GetMouseLeftButtonPress() && moved) capture.OnMouseMove(capturePosition);
@@ -118,9 +118,13 @@ public sealed class InputTargetManager : Component
 
     /// <summary>
     /// True while input is on and the capture's press has plainly ended unseen: the button is neither held nor
-    /// released in this frame, or it went down afresh. A capture handed over during a held press is never stale.
+    /// released in this frame, or, for a capture that a press took here, it went down afresh. A capture that another
+    /// component hands over keeps it while the button is held.
     /// </summary>
     private bool ReleaseWasMissed() =>
         gameInput!.isEnabled && !gameInput.GetMouseLeftButtonUp()
-        && (!gameInput.GetMouseLeftButtonPress() || gameInput.GetMouseLeftButtonDown());
+        && (!gameInput.GetMouseLeftButtonPress() || (gameInput.GetMouseLeftButtonDown() && captureTarget == pushed));
+
+    // The target that took the capture by a press here, as opposed to one that another component wrote in.
+    private InputTargetBase? pushed;
 }
