@@ -25,13 +25,14 @@ while [ $# -gt 0 ]; do
     shift
 done
 
-if [ "$which_tests" != headless ] && { ! command -v Xvfb >/dev/null 2>&1 || ! command -v xvfb-run >/dev/null 2>&1; }; then
+# The window tests need a virtual display, and xdotool to move and press its pointer from outside the game's process.
+if [ "$which_tests" != headless ] && { ! command -v Xvfb >/dev/null 2>&1 || ! command -v xvfb-run >/dev/null 2>&1 || ! command -v xdotool >/dev/null 2>&1; }; then
     if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
         export DEBIAN_FRONTEND=noninteractive
         apt-get update -qq
-        apt-get install -y -qq --no-install-recommends xvfb xauth >/dev/null
+        apt-get install -y -qq --no-install-recommends xvfb xauth xdotool >/dev/null
     else
-        echo "Xvfb is needed for the window tests: apt-get install -y --no-install-recommends xvfb xauth (as root)" >&2
+        echo "Xvfb and xdotool are needed for the window tests: apt-get install -y --no-install-recommends xvfb xauth xdotool (as root)" >&2
         exit 1
     fi
 fi
@@ -56,6 +57,7 @@ heavy_game=(
 )
 heavy_window=(
     "FullyQualifiedName~Desktop.Tests.Chapter1WindowTests"
+    "FullyQualifiedName~Desktop.Tests.FirstTapWindowTests"
     "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_1"
     "FullyQualifiedName~Desktop.Tests.Chapter1PuzzleWindowTests&DisplayName~Puzzle1_4_3"
 )

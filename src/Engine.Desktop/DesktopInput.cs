@@ -8,10 +8,11 @@ namespace Engine.Desktop;
 /// window's events in the order they happened, so a click or a key tap that goes down and up between two frames
 /// still reaches the engine (which holds such a press for one frame); a second press of a key within one frame, and
 /// a second event of a mouse button, wait for the next frame. Each mouse button event counts where it happened, not
-/// where the pointer is when the frame starts. The devices' polled state settles whatever the events left open. The
-/// pointer's place comes from the window's motion events while the pointer is inside the window (the polled place
-/// otherwise). Mouse positions become window pixels with the origin at the bottom-left; keys are named after
-/// MonoGame's key names ("Space", "Z").
+/// where the pointer is when the frame starts, and a frame that takes one counts the pointer over the window even if
+/// it has left since. The devices' polled state settles whatever the events left open. The pointer's place comes
+/// from the window's motion events while the pointer is inside the window (the polled place otherwise). Mouse
+/// positions become window pixels with the origin at the bottom-left; keys are named after MonoGame's key names
+/// ("Space", "Z").
 /// </summary>
 public sealed class DesktopInput
 {
@@ -47,7 +48,7 @@ public sealed class DesktopInput
         // as it may stand still while a button is held and the pointer drags on.
         var (mx, my) = events != null && events.TryGetPointer(out var ex, out var ey) ? (ex, ey) : (mouse.X, mouse.Y);
         var position = new System.Numerics.Vector2(mx, windowHeight - my);
-        input.RawMouseOverWindow = focused && mx >= 0 && my >= 0 && mx < windowWidth && my < windowHeight;
+        input.RawMouseOverWindow = focused && Inside(mx, my, windowWidth, windowHeight);
         if (!focused)
         {
             events?.ClearButtons();
@@ -60,7 +61,11 @@ public sealed class DesktopInput
         }
 
         pressedThisFeed.Clear();
-        input.RawMousePosition = TakeButtonEvents(input, windowHeight) ?? position;
+        var took = TakeButtonEvents(input);
+        input.RawMousePosition = took is { } at ? new System.Numerics.Vector2(at.X, windowHeight - at.Y) : position;
+        // A frame that takes button events is judged where they happened, inside the window, even when the pointer
+        // has left it since: a quick tap's release may be followed at once by the pointer going out.
+        if (took is { } place) input.RawMouseOverWindow = Inside(place.X, place.Y, windowWidth, windowHeight);
         foreach (var name in PolledButtons)
             if (events == null || !events.HasPending(name))
                 SetButton(input, name, (name == "Mouse Left" ? mouse.LeftButton : mouse.RightButton) == ButtonState.Pressed);
@@ -91,15 +96,16 @@ public sealed class DesktopInput
     /// position, so an event at another place than the one before waits for the next frame, and so does a second
     /// event of the same button (the engine holds a press for a whole frame, and its release then comes in the next
     /// frame at its own place). A release followed at once by pointer motion is therefore judged where the button
-    /// went up, as a press is judged where it went down. Returns the place of the events taken, or null for none.
+    /// went up, as a press is judged where it went down. Returns the window pixel (origin top-left) of the events
+    /// taken, or null for none.
     /// </summary>
-    private System.Numerics.Vector2? TakeButtonEvents(InputState input, int windowHeight)
+    private (int X, int Y)? TakeButtonEvents(InputState input)
     {
-        System.Numerics.Vector2? at = null;
+        (int X, int Y)? at = null;
         buttonsThisFeed.Clear();
         while (events != null && events.TryPeekButton(out var b))
         {
-            var place = new System.Numerics.Vector2(b.X, windowHeight - b.Y);
+            var place = (b.X, b.Y);
             if (buttonsThisFeed.Contains(b.Name) || at is { } taken && taken != place) break;
             events.TakeButton();
             at = place;
@@ -108,6 +114,8 @@ public sealed class DesktopInput
         }
         return at;
     }
+
+    private static bool Inside(int x, int y, int width, int height) => x >= 0 && y >= 0 && x < width && y < height;
 
     private void SetButton(InputState input, string name, bool down)
     {

@@ -108,9 +108,10 @@ public sealed class ItemWindowTests
                 Open(s, "ItemView");
             }, SettleFrames, "bag"),
             new(Done, (s, g) => Drag(s, g), SettleFrames, "drag"),
-            new(Done, (s, _) =>
+            new(Done, (s, g) =>
             {
                 // The end of the drag, as the story's release will do it.
+                g.Host.Input.SetRaw("Mouse Left", false);
                 s.itemMoveObj!.GetComponent<ItemMoveObj>()!.Hide(false);
                 Game.UI.Windows.TipsWindow.GetInstance()?.Hide();
                 var item = s.itemList.GetData(7)!;
@@ -185,6 +186,8 @@ public sealed class ItemWindowTests
         var item = story.itemView!.ItemObjs()[DRAGGED - 1];
         var corners = item.rectTransform.GetWorldCorners();
         var start = game.Host.WorldToScreen((corners[0] + corners[2]) / 2);
+        // The press is held, as a player's is while dragging: a capture handed over without one would be let go.
+        game.Host.Input.SetRaw("Mouse Left", true);
         item.OnMousePush(start.ToVector3());
         item.OnMouseMove((start + new Vector2(0f, 40f)).ToVector3());
         story.itemMoveObj!.GetComponent<ItemMoveObj>()!.Show(DRAGGED, item.GetComponent<Image>()!.sprite, true);

@@ -11,28 +11,43 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A click whose release is followed within the same frame by the pointer leaving the button: the window takes the
-/// release where it happened, so the title's New game entry is chosen rather than the click being cancelled.
+/// release where it happened, so the title's New game entry is chosen rather than the click being cancelled. A quick
+/// hand's tap that ends outside the window (the motion onto the button, the press, the release and the pointer
+/// leaving the window all before one frame reads them) counts where it was pressed and released too: Start opens its
+/// menu and New game is chosen, both by such taps.
 /// </summary>
 public sealed class ReleasePositionWindowTests
 {
     public const string JOB = "release-position";
+    public const string LEAVE_JOB = "leave-burst";
     private const string FACTS_FILE = "release.json";
     private const int GiveUpAtFrame = 2400;
+    // Where the real pointer goes when it leaves the window: above and left of it, on the display's bare root.
+    private static readonly (int X, int Y) Outside = (-40, -40);
 
     public sealed record Facts(bool MenuOpened, string NextScene, int Chosen, int GaveUpAtStage);
 
     [Fact]
-    public void A_release_followed_at_once_by_motion_away_is_judged_where_the_button_went_up()
+    public void A_release_followed_at_once_by_motion_away_is_judged_where_the_button_went_up() => AssertNewGameChosen(JOB);
+
+    [Fact]
+    public void A_tap_whose_pointer_leaves_the_window_in_the_same_frame_counts_where_it_was_pressed_and_released() =>
+        AssertNewGameChosen(LEAVE_JOB);
+
+    private static void AssertNewGameChosen(string job)
     {
-        WindowProcess.Run(JOB);
-        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(WindowProcess.FolderOf(JOB), FACTS_FILE)))!;
+        WindowProcess.Run(job);
+        var facts = JsonSerializer.Deserialize<Facts>(File.ReadAllText(Path.Combine(WindowProcess.FolderOf(job), FACTS_FILE)))!;
         Assert.True(facts.MenuOpened, $"the start menu did not open (gave up at stage {facts.GaveUpAtStage})");
         Assert.Equal(0, facts.Chosen);
         Assert.Equal(Opening.SCENE_NAME, facts.NextScene);
     }
 
-    /// <summary>The child-process side: open the start menu, then press, release and move away before the next frame.</summary>
-    internal static int RunWindow(string png, string report)
+    /// <summary>
+    /// The child-process side: open the start menu, then press, release and move away before the next frame; with
+    /// <paramref name="leaves"/> both taps are bursts that end with the pointer outside the window.
+    /// </summary>
+    internal static int RunWindow(string png, string report, bool leaves = false)
     {
         using var game = App.Program.CreateGame();
         var folder = Path.GetDirectoryName(report)!;
@@ -63,6 +78,12 @@ public sealed class ReleasePositionWindowTests
                 case 0 when title is { activeMode: Title.Mode.Main } && Scenes.FindObjectOfType<Fade3>() is { isFade: false, alpha: 0f }:
                     var start = title.gameObject.Find("Buttons/Button_GameStart");
                     if (start == null) break;
+                    if (leaves)
+                    {
+                        Burst(g, WindowPointer.Centre(start));
+                        (wait, stage) = (30, 2);
+                        break;
+                    }
                     steps = WindowPointer.Click(g, WindowPointer.Centre(start)).GetEnumerator();
                     stage = 1;
                     break;
@@ -78,6 +99,12 @@ public sealed class ReleasePositionWindowTests
                     menuOpened = true;
                     box.onSelect.AddListener(i => chosen = i);
                     var entry = box.GetButtonWithIndex(0)!;
+                    if (leaves)
+                    {
+                        Burst(g, WindowPointer.Centre(entry));
+                        (wait, stage) = (60, 4);
+                        break;
+                    }
                     entryAt = WindowPointer.MoveTo(g, WindowPointer.Centre(entry));
                     wait = 2;
                     stage = 3;
@@ -105,5 +132,21 @@ public sealed class ReleasePositionWindowTests
         };
         game.Run();
         return done ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The whole tap before the next frame: the motion onto the point, the press, the release, the pointer leaving
+    /// the window (its leave event, and the device itself outside, as the polled state then reads it).
+    /// </summary>
+    private static void Burst(DesktopGame g, System.Numerics.Vector2 world)
+    {
+        var screen = g.Host.WorldToScreen(world);
+        var height = g.GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var (x, y) = ((int)screen.X, height - 1 - (int)screen.Y);
+        SdlEvents.MouseMotion(g.Window.Handle, x, y);
+        SdlEvents.MouseButton(g.Window.Handle, true, x, y);
+        SdlEvents.MouseButton(g.Window.Handle, false, x, y);
+        XnaMouse.SetPosition(Outside.X, Outside.Y);
+        SdlEvents.PointerLeft(g.Window.Handle);
     }
 }

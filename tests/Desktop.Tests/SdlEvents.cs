@@ -53,6 +53,14 @@ internal static class SdlEvents
         Marshal.WriteInt32(e, 20, keyCode);
     });
 
+    /// <summary>The pointer leaving the window, as the window hears it; the device is not moved.</summary>
+    public static void PointerLeft(IntPtr window) => Push(e =>
+    {
+        Marshal.WriteInt32(e, 0, 0x200);
+        Marshal.WriteInt32(e, 8, (int)Call<WindowIdCall>("SDL_GetWindowID")(window));
+        Marshal.WriteByte(e, 12, 11);
+    });
+
     /// <summary>The window being minimised (true) or restored.</summary>
     public static void Minimised(IntPtr window, bool minimised) => Push(e =>
     {

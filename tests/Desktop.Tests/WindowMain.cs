@@ -28,6 +28,7 @@ public static class WindowMain
         ["host"] = (png, report, _) => HostWindowTests.RunWindow(png, report),
         [ReleasePositionWindowTests.JOB] = (png, report, _) => ReleasePositionWindowTests.RunWindow(png, report),
         [ConfirmKeyWindowTests.JOB] = (png, report, _) => ConfirmKeyWindowTests.RunWindow(png, report),
+        [ReleasePositionWindowTests.LEAVE_JOB] = (png, report, _) => ReleasePositionWindowTests.RunWindow(png, report, leaves: true),
         ["items"] = (png, report, _) => ItemWindowTests.RunWindow(png, report),
         ["devices"] = (png, report, _) => DevicesWindow.Run(png, report),
         ["widgets"] = (png, report, _) => WidgetsWindowTests.RunWindow(png, report),
@@ -59,6 +60,11 @@ public static class WindowMain
     {
         foreach (var script in Chapter1WindowTests.Scripts)
             Jobs[Chapter1WindowTests.JOB_PREFIX + script] = (png, report, _) => Chapter1WindowTests.RunWindow(script, png, report);
+        for (var group = 1; group <= FirstTapWindowTests.Groups.Length; group++)
+        {
+            var n = group;
+            Jobs[FirstTapWindowTests.JOB_PREFIX + n] = (png, report, _) => FirstTapWindowTests.RunWindow(n, png, report);
+        }
         foreach (var name in PuzzleLookJob.Puzzles)
             Jobs[PuzzleLookJob.JOB_PREFIX + name] = (_, report, folder) => PuzzleLookJob.RunWindow(name, folder, report);
     }

@@ -16,8 +16,12 @@ internal static class WindowProcess
     /// <summary>The folder a job writes its frame, report and other pictures into, inside the run's folder.</summary>
     public static string FolderOf(string job) => Path.Combine(TestRun.Folder, "window-" + job);
 
-    /// <summary>Runs the job's window; a job that plays long may allow itself more than the usual time limit.</summary>
-    public static (Texture Frame, WindowReport Report) Run(string job, TimeSpan? limit = null)
+    /// <summary>
+    /// Runs the job's window; a job that plays long may allow itself more than the usual time limit. While the window
+    /// runs, <paramref name="whileRunning"/> (if given) is called again and again on the test's side with the job's
+    /// folder and display, to serve what the job asks of the outside world.
+    /// </summary>
+    public static (Texture Frame, WindowReport Report) Run(string job, TimeSpan? limit = null, Action<string, string?>? whileRunning = null)
     {
         var timeout = limit ?? Timeout;
         var folder = FolderOf(job);
@@ -33,7 +37,13 @@ internal static class WindowProcess
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
+        var stopwatch = Stopwatch.StartNew();
+        while (whileRunning != null && !p.HasExited && stopwatch.Elapsed < timeout)
+        {
+            whileRunning(folder, display.Name);
+            p.WaitForExit(10);
+        }
+        if (!p.WaitForExit(timeout - stopwatch.Elapsed > TimeSpan.Zero ? timeout - stopwatch.Elapsed : TimeSpan.Zero))
         {
             p.Kill(true);
             throw new TimeoutException($"the window of {job} did not close within {timeout.TotalSeconds:F0} s");

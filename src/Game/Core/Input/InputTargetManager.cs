@@ -82,13 +82,23 @@ public sealed class InputTargetManager : Component
                 if (list[i].Alive()) list[i].OnHighrighted(list[i] == hitTarget);
         }
 
+        if (captureTarget.Alive() && ReleaseWasMissed())
+        {
+            // The button went up while input was switched off (a save, a page turn): the press that took the
+            // capture is over, and holding on to it would swallow the player's next press as its release.
+            var stale = captureTarget!;
+            captureTarget = pushed = null;
+            stale.OnMouseCancel(capturePosition);
+            if (!hitTarget.Alive()) hitTarget = null;
+        }
+
         if (!captureTarget.Alive())
         {
             captureTarget = null;
             if (hitTarget == null) return;
             if (gameInput.GetMouseLeftButtonDown(hitTarget.inputTarget))
             {
-                if (hitTarget.OnMousePush(capturePosition)) captureTarget = hitTarget;
+                if (hitTarget.OnMousePush(capturePosition)) captureTarget = pushed = hitTarget;
                 return;
             }
             if (moved) hitTarget.OnMouseHover(capturePosition);
@@ -100,9 +110,21 @@ public sealed class InputTargetManager : Component
         {
             if (hitTarget == capture) capture.OnMousePull(capturePosition);
             else capture.OnMouseCancel(capturePosition);
-            captureTarget = null;
+            captureTarget = pushed = null;
             return;
         }
         if (gameInput.GetMouseLeftButtonPress() && moved) capture.OnMouseMove(capturePosition);
     }
+
+    /// <summary>
+    /// True while input is on and the capture's press has plainly ended unseen: the button is neither held nor
+    /// released in this frame, or, for a capture that a press took here, it went down afresh. A capture that another
+    /// component hands over keeps it while the button is held.
+    /// </summary>
+    private bool ReleaseWasMissed() =>
+        gameInput!.isEnabled && !gameInput.GetMouseLeftButtonUp()
+        && (!gameInput.GetMouseLeftButtonPress() || (gameInput.GetMouseLeftButtonDown() && captureTarget == pushed));
+
+    // The target that took the capture by a press here, as opposed to one that another component wrote in.
+    private InputTargetBase? pushed;
 }

@@ -179,19 +179,43 @@ public class PointerDispatchTests : RuntimeFixture
     }
 
     [Fact]
-    public void Input_switched_off_keeps_the_capture_until_the_first_release_after_it_comes_back()
+    public void A_press_held_while_input_is_switched_off_ends_with_the_first_release_after_it_comes_back()
     {
         var (input, manager) = MakeInputScene();
         var a = Make("A", 10, 0, 0);
         Press(new(50, 50));
         input.isEnabled = false;
-        Release(new(50, 50));
+        Headless.Step();
         Assert.Equal(a, manager.captureTarget);
         input.isEnabled = true;
-        Hold(true);
         Headless.Step();
+        Assert.Equal(a, manager.captureTarget);
         Release(new(50, 50));
         Assert.Equal(new[] { "push", "pull" }, a.Got);
+        Assert.Null(manager.captureTarget);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_release_missed_while_input_is_switched_off_cancels_the_capture_and_the_next_press_counts(int framesBeforeThePress)
+    {
+        // A text closed by a tap whose release falls in the automatic save's pause: the next tap opens the bag.
+        var (input, manager) = MakeInputScene();
+        var text = Make("Text", 10, 0, 0);
+        var bag = Make("Bag", 10, 200, 0);
+        Press(new(50, 50));
+        input.isEnabled = false;
+        Release(new(50, 50));
+        Headless.Step();
+        input.isEnabled = true;
+        for (var i = 0; i < framesBeforeThePress; i++) Headless.Step();
+        Press(new(250, 50));
+        Release(new(250, 50));
+        Assert.Equal(new[] { "push", "cancel" }, text.Got);
+        Assert.Equal(new[] { "push", "pull" }, bag.Got);
+        Assert.Null(manager.captureTarget);
     }
 
     [Fact]
