@@ -64,6 +64,7 @@ public static class Chapter2Pictures
         Put("s2-8", "s2-8-b-sabun-b", Chapter2Props.DialLock(open: true));
         Put("s2-8", "s2-8-b-sabun-c", Chapter2Props.CellarDoor(open: false));
         Put("s2-8", "s2-8-b-sabun-d", Chapter2Props.CellarDoor(open: true));
+        Put("s2-8", "s2-8-words-01", Chapter2Props.CarvedWords(glyphs));
 
         Put("s2-9", "s2-9-cellar-01", Chapter2Rooms.Cellar(glyphs));
         Put("s2-9", "s2-9-trunk-01", Chapter2Props.Trunk(glyphs));

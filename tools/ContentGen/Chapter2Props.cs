@@ -287,6 +287,33 @@ public static class Chapter2Props
         return c;
     }
 
+    /// <summary>
+    /// The stone panel on the stairs' wall as the lantern lights it (320 x 96, laid over the dark panel of the
+    /// background): warm-lit blocks with the two carved lines the text reads out.
+    /// </summary>
+    public static Canvas CarvedWords(Glyphs? glyphs)
+    {
+        var c = new Canvas(320, 96);
+        for (var y = 0; y < 96; y++)
+            for (var x = 0; x < 320; x++)
+            {
+                // Brightest in the middle, where the lantern is held, fading to the edges.
+                var d = MathF.Sqrt((x - 160f) * (x - 160f) / (170f * 170f) + (y - 48f) * (y - 48f) / (70f * 70f));
+                var k = Math.Clamp(1.25f - d * 0.8f, 0.5f, 1f);
+                c.Set(x, y, C((int)(185 * k), (int)(150 * k), (int)(100 * k)));
+            }
+        PuzzleShapes.Outline(c, 0, 0, 320, 96, 3, C(60, 45, 30));
+        if (glyphs == null) return c;
+        foreach (var (line, y) in new[] { ("三つの鐘が鳴るとき、扉は開く。", 10), ("針は、旅人の時計に聞け。", 50) })
+        {
+            var w = glyphs.Measure(line, 28);
+            // A cut letter: a light lower edge under the dark groove.
+            glyphs.Draw(c, line, (320 - w) / 2 + 1, y + 2, 28, (225, 200, 150));
+            glyphs.Draw(c, line, (320 - w) / 2, y, 28, (40, 25, 12));
+        }
+        return c;
+    }
+
     /// <summary>The cellar door (150 x 300): shut with its panels, or open on the dark with the leaf turned inwards.</summary>
     public static Canvas CellarDoor(bool open)
     {

@@ -60,6 +60,25 @@ public class Chapter2PlayTests : StoryFixture
         Assert.Empty(Log.Errors);
     }
 
+    // Points of the stairs' brick wall around the door and the barrels, x right and y down.
+    public static readonly TheoryData<float, float> WallPoints = new()
+    {
+        { 200f, 450f }, { 560f, 110f }, { 1000f, 470f }, { 230f, 180f }, { 520f, 330f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WallPoints))]
+    public void The_lantern_dropped_anywhere_on_the_stairs_brick_wall_lights_it_and_shows_the_carved_words(float x, float y)
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s2-8");
+        var player = new StoryPlayer(Headless);
+        player.StepsFor["s2-8"] = [new Step.DragAt(12, x, y)];
+
+        Assert.True(player.PlayUntil(() => States.GetFlag("s2_8_light") == 1, 20_000), $"the lantern at ({x}, {y}) lit nothing");
+        Assert.True(StoryController.GetInstance()!.GetDispObj("words") is { isShow: true }, "the carved words are not shown");
+        Assert.Empty(Log.Errors);
+    }
+
     // A stop: a text waiting for its tap, a choice, a puzzle, or investigation.
     private static bool AtAStop(StoryController story) =>
         story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
