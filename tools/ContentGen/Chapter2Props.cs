@@ -9,7 +9,8 @@ public static class Chapter2Props
 {
     private static (byte, byte, byte, byte) C(int r, int g, int b, int a = 255) => ((byte)r, (byte)g, (byte)b, (byte)a);
 
-    private static void Label(Canvas c, Glyphs? glyphs, string text, int cy, float size = 20) =>
+    // Things to investigate carry no names (the tooltip names what the pointer is on); only a way out keeps its plate.
+    private static void ExitPlate(Canvas c, Glyphs? glyphs, string text, int cy, float size = 20) =>
         ReadableText.Tag(c, glyphs, text, c.Width / 2, cy, size);
 
     /// <summary>A filled ellipse inside the box (x, y, w, h).</summary>
@@ -34,7 +35,6 @@ public static class Chapter2Props
         c.FillRect(68, 30, 4, 42, C(30, 20, 20));
         c.FillRect(70, 68, 30, 4, C(30, 20, 20));
         c.FillRect(35, 140, 70, 150, C(50, 32, 18));
-        Label(c, glyphs, "大時計", 250, 22);
         return c;
     }
 
@@ -46,7 +46,6 @@ public static class Chapter2Props
         c.FillRect(16, 140, 48, 14, brass);
         c.FillRect(28, 10, 24, 24, C(230, 220, 190));
         c.FillRect(39, 2, 2, 8, C(20, 20, 20));
-        Label(c, glyphs, "燭台", 90, 18);
         return c;
     }
 
@@ -57,7 +56,7 @@ public static class Chapter2Props
         c.FillRect(0, 90, 180, 210, C(60, 45, 35));
         c.FillCircle(90, 100, 74, C(8, 8, 12));
         c.FillRect(16, 100, 148, 200, C(8, 8, 12));
-        Label(c, glyphs, "東の廊下", 160, 22);
+        ExitPlate(c, glyphs, "東の廊下", 160, 22);
         return c;
     }
 
@@ -70,7 +69,6 @@ public static class Chapter2Props
         for (var x = 18; x < 250; x += 16) c.FillRect(x, 130, 8, 14, C(20, 20, 20));
         c.FillRect(20, 154, 14, 46, C(30, 22, 20));
         c.FillRect(226, 154, 14, 46, C(30, 22, 20));
-        Label(c, glyphs, "ピアノ", 80, 26);
         return c;
     }
 
@@ -83,7 +81,6 @@ public static class Chapter2Props
         c.FillRect(50, 60, 120, 40, C(140, 95, 55));
         c.FillRect(60, 12, 50, 20, C(240, 232, 210));
         c.FillCircle(150, 22, 9, C(30, 30, 60));
-        Label(c, glyphs, "書き物机", 86, 18);
         return c;
     }
 
@@ -99,7 +96,6 @@ public static class Chapter2Props
             c.FillCircle(x, y, 3, C(100, 70, 45));
             c.FillRect(x - 2, y + 8, 5, 44, C(200, 180, 90));
         }
-        Label(c, glyphs, "鍵板", 120, 22);
         return c;
     }
 
@@ -110,7 +106,6 @@ public static class Chapter2Props
         c.FillRect(0, 20, 160, 20, C(160, 60, 70));
         c.FillRect(10, 40, 140, 4, C(220, 190, 90));
         c.FillCircle(150, 80, 6, C(40, 20, 20));
-        Label(c, glyphs, "オルゴール", 82, 18);
         return c;
     }
 
@@ -121,7 +116,6 @@ public static class Chapter2Props
         c.FillRect(20, 0, 40, 44, C(50, 50, 55));
         c.FillRect(40, 100, 120, 70, C(20, 15, 15));
         c.FillRect(0, 40, 200, 12, C(90, 90, 95));
-        Label(c, glyphs, "かまど", 80, 22);
         return c;
     }
 
@@ -131,7 +125,6 @@ public static class Chapter2Props
         c.FillRect(0, 20, 160, 90, C(170, 170, 180));
         c.FillRect(0, 10, 160, 20, C(200, 200, 210));
         c.FillCircle(80, 64, 18, C(190, 60, 60));
-        Label(c, glyphs, "箱", 66, 22);
         return c;
     }
 
@@ -142,7 +135,6 @@ public static class Chapter2Props
         c.FillRect(0, 36, 100, 10, C(140, 95, 60));
         c.FillRect(40, 0, 20, 36, C(230, 200, 120));
         c.FillRect(14, 26, 30, 10, C(60, 90, 60));
-        Label(c, glyphs, "小机", 80, 18);
         return c;
     }
 
@@ -156,7 +148,6 @@ public static class Chapter2Props
         c.FillRect(25, 186, 190, 100, C(95, 60, 40));
         c.FillRect(105, 230, 30, 8, C(220, 190, 110));
         c.FillCircle(120, 248, 4, C(40, 40, 45));
-        Label(c, glyphs, "鏡台", 96, 24);
         return c;
     }
 
@@ -202,7 +193,6 @@ public static class Chapter2Props
         c.FillRect(22, 92, 36, 40, C(40, 50, 110));
         c.FillRect(22, 130, 36, 10, C(20, 20, 20));
         c.FillRect(58, 50, 14, 6, C(200, 180, 90));
-        Label(c, glyphs, "兵隊", 70, 16);
         return c;
     }
 
@@ -213,7 +203,6 @@ public static class Chapter2Props
         c.FillRect(0, 10, 180, 16, C(220, 170, 90));
         c.FillCircle(40, 14, 12, C(80, 140, 200));
         c.FillRect(120, 0, 20, 20, C(200, 80, 80));
-        Label(c, glyphs, "おもちゃ箱", 74, 20);
         return c;
     }
 
@@ -232,7 +221,6 @@ public static class Chapter2Props
             c.FillCircle(60, 34, 10, C(150, 15, 35));
         }
         else c.FillCircle(60, 40, 12, C(120, 80, 50));
-        Label(c, glyphs, "バラ", 138, 18);
         return c;
     }
 
@@ -264,7 +252,6 @@ public static class Chapter2Props
             c.FillCircle(90, 50, 12, C(170, 170, 175));
             c.FillCircle(90, 50, 7, C(70, 50, 35));
         }
-        Label(c, glyphs, "揚げ戸", 76, 18);
         return c;
     }
 
@@ -339,7 +326,6 @@ public static class Chapter2Props
         for (var i = 0; i < 5; i++) c.FillRect(20, 14 + i * 5, 160, 1, C(230, 220, 190));
         for (var i = 0; i < 6; i++) c.FillCircle(34 + i * 26, 16 + (i * 7) % 20, 3, C(230, 220, 190));
         c.FillRect(0, 60, 200, 6, C(60, 40, 25));
-        Label(c, glyphs, "トランク", 96, 20);
         return c;
     }
 
@@ -351,13 +337,11 @@ public static class Chapter2Props
         {
             c.FillRect(10, 10, 160, 290, C(220, 200, 140));
             c.FillRect(10, 10, 30, 290, C(95, 98, 108));
-            Label(c, glyphs, "光", 150, 28);
             return c;
         }
         c.FillRect(10, 10, 160, 290, C(95, 98, 108));
         for (var i = 0; i < 10; i++) c.FillCircle(40 + i % 5 * 25, 120 + i / 5 * 40, 5, C(20, 20, 25));
         for (var y = 30; y < 300; y += 60) c.FillRect(10, y, 160, 4, C(60, 62, 70));
-        Label(c, glyphs, "鉄の扉", 230, 24);
         return c;
     }
 
@@ -379,7 +363,6 @@ public static class Chapter2Props
                 c.FillRect(70 - half, y, half * 2, 1, y < 49 ? C(210, 220, 235) : C(235, 200, 110));
             }
         }
-        Label(c, glyphs, "台座", 150, 20);
         return c;
     }
 
