@@ -79,6 +79,29 @@ public class Chapter2PlayTests : StoryFixture
         Assert.Empty(Log.Errors);
     }
 
+    [Fact]
+    public void A_lost_shooting_round_says_it_was_lost_before_the_gallery_opens_again()
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s2-9");
+        PuzzleBase? first = null;
+        Assert.True(Headless.RunUntil(() =>
+        {
+            if (StoryController.GetInstance() is { activeMode: StoryController.Mode.InputWait } story) Headless.Tap(new System.Numerics.Vector2(568, 200));
+            return (first = Engine.Scenes.FindObjectOfType<PuzzleBase>()) is { isShow: true };
+        }, 6000), "the shooting gallery did not open");
+        first!.Hide(false, false);
+
+        var texts = new List<string>();
+        var player = new StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() =>
+        {
+            if (texts.LastOrDefault() != States.textLabel) texts.Add(States.textLabel);
+            return Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true } again && again != first;
+        }, 20_000), "the gallery was not offered again");
+        Assert.Contains("txt_s2-9_121", texts);
+        Assert.Empty(Log.Errors);
+    }
+
     // A stop: a text waiting for its tap, a choice, a puzzle, or investigation.
     private static bool AtAStop(StoryController story) =>
         story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search
