@@ -109,13 +109,26 @@ public static class Chapter2Props
         return c;
     }
 
-    public static Canvas Stove(Glyphs? glyphs)
+    /// <summary>The kitchen stove: its fire hole cold and dark, or lit, with flames over glowing logs.</summary>
+    public static Canvas Stove(Glyphs? glyphs, bool lit = false)
     {
         var c = new Canvas(200, 200);
         c.FillRect(0, 40, 200, 160, C(60, 60, 65));
         c.FillRect(20, 0, 40, 44, C(50, 50, 55));
         c.FillRect(40, 100, 120, 70, C(20, 15, 15));
         c.FillRect(0, 40, 200, 12, C(90, 90, 95));
+        if (!lit) return c;
+        // Warm light spills round the hole, logs glow at its foot and flames rise from them.
+        PuzzleShapes.Outline(c, 34, 94, 132, 82, 6, C(170, 90, 40));
+        c.FillRect(40, 100, 120, 70, C(90, 30, 15));
+        c.FillRect(50, 150, 100, 14, C(120, 60, 30));
+        c.FillRect(56, 156, 88, 4, C(250, 150, 50));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 62 + i * 26;
+            Oval(c, x - 12, 112, 24, 42, C(240, 110, 30));
+            Oval(c, x - 7, 124, 14, 28, C(255, 200, 80));
+        }
         return c;
     }
 
@@ -184,7 +197,8 @@ public static class Chapter2Props
         return c;
     }
 
-    public static Canvas TinSoldier(Glyphs? glyphs)
+    /// <summary>The tin soldier at attention, or (pointing) with his arm raised towards the window above him.</summary>
+    public static Canvas TinSoldier(Glyphs? glyphs, bool pointing = false)
     {
         var c = new Canvas(80, 140);
         c.FillRect(28, 0, 24, 22, C(30, 30, 40));
@@ -192,7 +206,13 @@ public static class Chapter2Props
         c.FillRect(22, 42, 36, 50, C(190, 40, 40));
         c.FillRect(22, 92, 36, 40, C(40, 50, 110));
         c.FillRect(22, 130, 36, 10, C(20, 20, 20));
-        c.FillRect(58, 50, 14, 6, C(200, 180, 90));
+        if (!pointing)
+        {
+            c.FillRect(58, 50, 14, 6, C(200, 180, 90));
+            return c;
+        }
+        PuzzleShapes.Stroke(c, 58, 48, 74, 16, 4, C(190, 40, 40));
+        c.FillCircle(75, 13, 4, C(235, 200, 170));
         return c;
     }
 

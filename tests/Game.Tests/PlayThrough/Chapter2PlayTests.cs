@@ -79,6 +79,22 @@ public class Chapter2PlayTests : StoryFixture
         Assert.Empty(Log.Errors);
     }
 
+    // What a text says happened to a thing is drawn: the lit stove, the soldier that marched to the window.
+    [Theory]
+    [InlineData("s2-4", "s2_4_warm", "stove", "s2-4-stove-02.png", 140)]
+    [InlineData("s2-6", "s2_6_march", "soldier", "s2-6-soldier-02.png", 540)]
+    public void A_thing_the_text_says_was_changed_is_drawn_changed(string script, string flag, string tag, string file, int x)
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, script);
+        var player = new StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() => States.GetFlag(flag) == 1
+            && StoryController.GetInstance() is { activeMode: StoryController.Mode.Search }, 100_000), $"{script} never set {flag}");
+        var data = StoryController.GetInstance()!.GetDispObj(tag)?.dispObjData;
+        Assert.Equal(file, data?.file);
+        Assert.Equal(x, data?.x);
+        Assert.Empty(Log.Errors);
+    }
+
     [Fact]
     public void A_lost_shooting_round_says_it_was_lost_before_the_gallery_opens_again()
     {
