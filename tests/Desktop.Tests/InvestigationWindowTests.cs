@@ -53,7 +53,7 @@ public sealed class InvestigationWindowTests
         Assert.True(result.AutoSaved);
         // The desk's tooltip over the highlighted desk, the dragged candle's name before the stand's.
         Assert.Contains("書斎の机", run.Texts);
-        Assert.Contains("古いろうそく + 燭台", drag.Texts);
+        Assert.Contains("ろうそく + 燭台", drag.Texts);
         var deskPoint = run.WorldToScreen(new Vector2(170, 640 - 372));
         var frameDesk = frame.GetPixel((int)deskPoint.X, (int)deskPoint.Y);
         Assert.True(frameDesk.r > frameDesk.b + 0.1f, $"the desk's wood should show, was {frameDesk}");

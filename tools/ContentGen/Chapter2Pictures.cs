@@ -36,6 +36,7 @@ public static class Chapter2Pictures
 
         Put("s2-4", "s2-4-kitchen-01", Chapter2Rooms.Kitchen(glyphs));
         Put("s2-4", "s2-4-stove-01", Chapter2Props.Stove(glyphs));
+        Put("s2-4", "s2-4-stove-02", Chapter2Props.Stove(glyphs, lit: true));
         Put("s2-4", "s2-4-box-01", Chapter2Props.TinBox(glyphs));
 
         // The drawer sequence lays its three pictures over the dresser's drawer row.
@@ -49,6 +50,7 @@ public static class Chapter2Pictures
 
         Put("s2-6", "s2-6-yuroom-01", Chapter2Rooms.YuRoom(glyphs));
         Put("s2-6", "s2-6-soldier-01", Chapter2Props.TinSoldier(glyphs));
+        Put("s2-6", "s2-6-soldier-02", Chapter2Props.TinSoldier(glyphs, pointing: true));
         Put("s2-6", "s2-6-toybox-01", Chapter2Props.ToyBox(glyphs));
 
         Put("s2-7", "s2-7-greenhouse-01", Chapter2Rooms.Greenhouse(glyphs, "温室"));
@@ -64,6 +66,7 @@ public static class Chapter2Pictures
         Put("s2-8", "s2-8-b-sabun-b", Chapter2Props.DialLock(open: true));
         Put("s2-8", "s2-8-b-sabun-c", Chapter2Props.CellarDoor(open: false));
         Put("s2-8", "s2-8-b-sabun-d", Chapter2Props.CellarDoor(open: true));
+        Put("s2-8", "s2-8-words-01", Chapter2Props.CarvedWords(glyphs));
 
         Put("s2-9", "s2-9-cellar-01", Chapter2Rooms.Cellar(glyphs));
         Put("s2-9", "s2-9-trunk-01", Chapter2Props.Trunk(glyphs));

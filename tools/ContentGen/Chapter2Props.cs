@@ -9,7 +9,8 @@ public static class Chapter2Props
 {
     private static (byte, byte, byte, byte) C(int r, int g, int b, int a = 255) => ((byte)r, (byte)g, (byte)b, (byte)a);
 
-    private static void Label(Canvas c, Glyphs? glyphs, string text, int cy, float size = 20) =>
+    // Things to investigate carry no names (the tooltip names what the pointer is on); only a way out keeps its plate.
+    private static void ExitPlate(Canvas c, Glyphs? glyphs, string text, int cy, float size = 20) =>
         ReadableText.Tag(c, glyphs, text, c.Width / 2, cy, size);
 
     /// <summary>A filled ellipse inside the box (x, y, w, h).</summary>
@@ -34,7 +35,6 @@ public static class Chapter2Props
         c.FillRect(68, 30, 4, 42, C(30, 20, 20));
         c.FillRect(70, 68, 30, 4, C(30, 20, 20));
         c.FillRect(35, 140, 70, 150, C(50, 32, 18));
-        Label(c, glyphs, "大時計", 250, 22);
         return c;
     }
 
@@ -46,7 +46,6 @@ public static class Chapter2Props
         c.FillRect(16, 140, 48, 14, brass);
         c.FillRect(28, 10, 24, 24, C(230, 220, 190));
         c.FillRect(39, 2, 2, 8, C(20, 20, 20));
-        Label(c, glyphs, "燭台", 90, 18);
         return c;
     }
 
@@ -57,7 +56,7 @@ public static class Chapter2Props
         c.FillRect(0, 90, 180, 210, C(60, 45, 35));
         c.FillCircle(90, 100, 74, C(8, 8, 12));
         c.FillRect(16, 100, 148, 200, C(8, 8, 12));
-        Label(c, glyphs, "東の廊下", 160, 22);
+        ExitPlate(c, glyphs, "東の廊下", 160, 22);
         return c;
     }
 
@@ -70,7 +69,6 @@ public static class Chapter2Props
         for (var x = 18; x < 250; x += 16) c.FillRect(x, 130, 8, 14, C(20, 20, 20));
         c.FillRect(20, 154, 14, 46, C(30, 22, 20));
         c.FillRect(226, 154, 14, 46, C(30, 22, 20));
-        Label(c, glyphs, "ピアノ", 80, 26);
         return c;
     }
 
@@ -83,7 +81,6 @@ public static class Chapter2Props
         c.FillRect(50, 60, 120, 40, C(140, 95, 55));
         c.FillRect(60, 12, 50, 20, C(240, 232, 210));
         c.FillCircle(150, 22, 9, C(30, 30, 60));
-        Label(c, glyphs, "書き物机", 86, 18);
         return c;
     }
 
@@ -99,7 +96,6 @@ public static class Chapter2Props
             c.FillCircle(x, y, 3, C(100, 70, 45));
             c.FillRect(x - 2, y + 8, 5, 44, C(200, 180, 90));
         }
-        Label(c, glyphs, "鍵板", 120, 22);
         return c;
     }
 
@@ -110,18 +106,29 @@ public static class Chapter2Props
         c.FillRect(0, 20, 160, 20, C(160, 60, 70));
         c.FillRect(10, 40, 140, 4, C(220, 190, 90));
         c.FillCircle(150, 80, 6, C(40, 20, 20));
-        Label(c, glyphs, "オルゴール", 82, 18);
         return c;
     }
 
-    public static Canvas Stove(Glyphs? glyphs)
+    /// <summary>The kitchen stove: its fire hole cold and dark, or lit, with flames over glowing logs.</summary>
+    public static Canvas Stove(Glyphs? glyphs, bool lit = false)
     {
         var c = new Canvas(200, 200);
         c.FillRect(0, 40, 200, 160, C(60, 60, 65));
         c.FillRect(20, 0, 40, 44, C(50, 50, 55));
         c.FillRect(40, 100, 120, 70, C(20, 15, 15));
         c.FillRect(0, 40, 200, 12, C(90, 90, 95));
-        Label(c, glyphs, "かまど", 80, 22);
+        if (!lit) return c;
+        // Warm light spills round the hole, logs glow at its foot and flames rise from them.
+        PuzzleShapes.Outline(c, 34, 94, 132, 82, 6, C(170, 90, 40));
+        c.FillRect(40, 100, 120, 70, C(90, 30, 15));
+        c.FillRect(50, 150, 100, 14, C(120, 60, 30));
+        c.FillRect(56, 156, 88, 4, C(250, 150, 50));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 62 + i * 26;
+            Oval(c, x - 12, 112, 24, 42, C(240, 110, 30));
+            Oval(c, x - 7, 124, 14, 28, C(255, 200, 80));
+        }
         return c;
     }
 
@@ -131,7 +138,6 @@ public static class Chapter2Props
         c.FillRect(0, 20, 160, 90, C(170, 170, 180));
         c.FillRect(0, 10, 160, 20, C(200, 200, 210));
         c.FillCircle(80, 64, 18, C(190, 60, 60));
-        Label(c, glyphs, "箱", 66, 22);
         return c;
     }
 
@@ -142,7 +148,6 @@ public static class Chapter2Props
         c.FillRect(0, 36, 100, 10, C(140, 95, 60));
         c.FillRect(40, 0, 20, 36, C(230, 200, 120));
         c.FillRect(14, 26, 30, 10, C(60, 90, 60));
-        Label(c, glyphs, "小机", 80, 18);
         return c;
     }
 
@@ -156,7 +161,6 @@ public static class Chapter2Props
         c.FillRect(25, 186, 190, 100, C(95, 60, 40));
         c.FillRect(105, 230, 30, 8, C(220, 190, 110));
         c.FillCircle(120, 248, 4, C(40, 40, 45));
-        Label(c, glyphs, "鏡台", 96, 24);
         return c;
     }
 
@@ -193,7 +197,8 @@ public static class Chapter2Props
         return c;
     }
 
-    public static Canvas TinSoldier(Glyphs? glyphs)
+    /// <summary>The tin soldier at attention, or (pointing) with his arm raised towards the window above him.</summary>
+    public static Canvas TinSoldier(Glyphs? glyphs, bool pointing = false)
     {
         var c = new Canvas(80, 140);
         c.FillRect(28, 0, 24, 22, C(30, 30, 40));
@@ -201,8 +206,13 @@ public static class Chapter2Props
         c.FillRect(22, 42, 36, 50, C(190, 40, 40));
         c.FillRect(22, 92, 36, 40, C(40, 50, 110));
         c.FillRect(22, 130, 36, 10, C(20, 20, 20));
-        c.FillRect(58, 50, 14, 6, C(200, 180, 90));
-        Label(c, glyphs, "兵隊", 70, 16);
+        if (!pointing)
+        {
+            c.FillRect(58, 50, 14, 6, C(200, 180, 90));
+            return c;
+        }
+        PuzzleShapes.Stroke(c, 58, 48, 74, 16, 4, C(190, 40, 40));
+        c.FillCircle(75, 13, 4, C(235, 200, 170));
         return c;
     }
 
@@ -213,7 +223,6 @@ public static class Chapter2Props
         c.FillRect(0, 10, 180, 16, C(220, 170, 90));
         c.FillCircle(40, 14, 12, C(80, 140, 200));
         c.FillRect(120, 0, 20, 20, C(200, 80, 80));
-        Label(c, glyphs, "おもちゃ箱", 74, 20);
         return c;
     }
 
@@ -232,7 +241,6 @@ public static class Chapter2Props
             c.FillCircle(60, 34, 10, C(150, 15, 35));
         }
         else c.FillCircle(60, 40, 12, C(120, 80, 50));
-        Label(c, glyphs, "バラ", 138, 18);
         return c;
     }
 
@@ -264,7 +272,6 @@ public static class Chapter2Props
             c.FillCircle(90, 50, 12, C(170, 170, 175));
             c.FillCircle(90, 50, 7, C(70, 50, 35));
         }
-        Label(c, glyphs, "揚げ戸", 76, 18);
         return c;
     }
 
@@ -284,6 +291,33 @@ public static class Chapter2Props
         c.FillCircle(30, 64, 18, C(240, 235, 215));
         c.FillRect(29, 50, 2, 15, C(30, 20, 20));
         c.FillRect(30, 63, 10, 2, C(30, 20, 20));
+        return c;
+    }
+
+    /// <summary>
+    /// The stone panel on the stairs' wall as the lantern lights it (320 x 96, laid over the dark panel of the
+    /// background): warm-lit blocks with the two carved lines the text reads out.
+    /// </summary>
+    public static Canvas CarvedWords(Glyphs? glyphs)
+    {
+        var c = new Canvas(320, 96);
+        for (var y = 0; y < 96; y++)
+            for (var x = 0; x < 320; x++)
+            {
+                // Brightest in the middle, where the lantern is held, fading to the edges.
+                var d = MathF.Sqrt((x - 160f) * (x - 160f) / (170f * 170f) + (y - 48f) * (y - 48f) / (70f * 70f));
+                var k = Math.Clamp(1.25f - d * 0.8f, 0.5f, 1f);
+                c.Set(x, y, C((int)(185 * k), (int)(150 * k), (int)(100 * k)));
+            }
+        PuzzleShapes.Outline(c, 0, 0, 320, 96, 3, C(60, 45, 30));
+        if (glyphs == null) return c;
+        foreach (var (line, y) in new[] { ("三つの鐘が鳴るとき、扉は開く。", 10), ("針は、旅人の時計に聞け。", 50) })
+        {
+            var w = glyphs.Measure(line, 28);
+            // A cut letter: a light lower edge under the dark groove.
+            glyphs.Draw(c, line, (320 - w) / 2 + 1, y + 2, 28, (225, 200, 150));
+            glyphs.Draw(c, line, (320 - w) / 2, y, 28, (40, 25, 12));
+        }
         return c;
     }
 
@@ -312,7 +346,6 @@ public static class Chapter2Props
         for (var i = 0; i < 5; i++) c.FillRect(20, 14 + i * 5, 160, 1, C(230, 220, 190));
         for (var i = 0; i < 6; i++) c.FillCircle(34 + i * 26, 16 + (i * 7) % 20, 3, C(230, 220, 190));
         c.FillRect(0, 60, 200, 6, C(60, 40, 25));
-        Label(c, glyphs, "トランク", 96, 20);
         return c;
     }
 
@@ -324,13 +357,11 @@ public static class Chapter2Props
         {
             c.FillRect(10, 10, 160, 290, C(220, 200, 140));
             c.FillRect(10, 10, 30, 290, C(95, 98, 108));
-            Label(c, glyphs, "光", 150, 28);
             return c;
         }
         c.FillRect(10, 10, 160, 290, C(95, 98, 108));
         for (var i = 0; i < 10; i++) c.FillCircle(40 + i % 5 * 25, 120 + i / 5 * 40, 5, C(20, 20, 25));
         for (var y = 30; y < 300; y += 60) c.FillRect(10, y, 160, 4, C(60, 62, 70));
-        Label(c, glyphs, "鉄の扉", 230, 24);
         return c;
     }
 
@@ -352,7 +383,6 @@ public static class Chapter2Props
                 c.FillRect(70 - half, y, half * 2, 1, y < 49 ? C(210, 220, 235) : C(235, 200, 110));
             }
         }
-        Label(c, glyphs, "台座", 150, 20);
         return c;
     }
 

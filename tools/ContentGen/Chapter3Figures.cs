@@ -28,12 +28,6 @@ public static class Chapter3Figures
         c.FillCircle(138, 124, 6, (50, 35, 30, 255));
         c.FillCircle(182, 124, 6, (50, 35, 30, 255));
         for (var x = -14; x <= 14; x++) c.FillRect(160 + x, 156 - x * x / 24, 1, 3, (190, 70, 70, 255));
-        if (glyphs != null)
-        {
-            var w = glyphs.Measure("カヨ", 30);
-            c.FillRect(160 - w / 2 - 10, 470, w + 20, 44, (255, 255, 255, 220));
-            glyphs.Draw(c, "カヨ", 160 - w / 2, 474, 30, (30, 30, 30));
-        }
         return c;
     }
 

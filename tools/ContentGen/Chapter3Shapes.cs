@@ -109,24 +109,16 @@ public static class Chapter3Shapes
         }
     }
 
-    /// <summary>An object picture: a framed board in a colour with its label at the bottom, opaque to the edges.</summary>
-    public static Canvas Board(int w, int h, (byte R, byte G, byte B) fill, string label, Glyphs? glyphs)
+    /// <summary>
+    /// An object picture: a framed board in a colour, opaque to the edges. Things to investigate carry no names; the
+    /// tooltip names what the pointer is on.
+    /// </summary>
+    public static Canvas Board(int w, int h, (byte R, byte G, byte B) fill)
     {
         var c = new Canvas(w, h);
         c.FillRect(0, 0, w, h, (60, 40, 30, 255));
         c.FillRect(5, 5, w - 10, h - 10, Opaque(fill));
-        Label(c, label, glyphs);
         return c;
-    }
-
-    /// <summary>A label on a light band at the bottom of an object picture.</summary>
-    public static void Label(Canvas c, string label, Glyphs? glyphs)
-    {
-        if (glyphs == null) return;
-        var size = Math.Min(24, c.Width / Math.Max(2, label.Length + 1));
-        var w = glyphs.Measure(label, size);
-        c.FillRect(c.Width / 2 - w / 2 - 6, c.Height - size - 14, w + 12, size + 8, (255, 255, 255, 210));
-        glyphs.Draw(c, label, c.Width / 2 - w / 2, c.Height - size - 12, size, (40, 30, 30));
     }
 
     /// <summary>A scene's name in the top-left corner of a background.</summary>

@@ -41,29 +41,29 @@ public static class Chapter4Pictures
         Put(Landing(glyphs), "s4-2", "s4-2-landing-01");
         for (var state = 0; state < 3; state++) Put(DialDoor(glyphs, state), "s4-2", $"s4-2-dialdoor-0{state + 1}");
         Put(Faces(glyphs), "s4-2", "s4-2-faces-01");
-        Put(Shadow(glyphs, 140, 260, "影", false), "s4-2", "s4-2-shadow-01");
+        Put(Shadow(140, 260, false), "s4-2", "s4-2-shadow-01");
 
         Put(MachineRoom(glyphs), "s4-3", "s4-3-machine-01");
         Put(Engine(glyphs), "s4-3", "s4-3-engine-01");
         Put(Bench(glyphs), "s4-3", "s4-3-bench-01");
         Put(Pendulum(glyphs), "s4-3", "s4-3-pendulum-01");
-        Put(Labelled(Rose(200, 90, false), glyphs, "方位盤"), "s4-3", "s4-3-rose-01");
+        Put(Rose(200, 90, false), "s4-3", "s4-3-rose-01");
 
         Put(Memory(glyphs), "d4-1", "d4-a-memory-01");
         Put(Belfry(glyphs, false), "d4-1", "d4-a-belfry-01");
-        Put(Labelled(Bell(170, 200, (160, 130, 70), true, false), glyphs, "左の鐘"), "d4-1", "d4-a-bell-01");
-        Put(Labelled(Bell(220, 250, (170, 140, 70), false, false), glyphs, "舌のない鐘"), "d4-1", "d4-a-bell-02");
-        Put(Labelled(Bell(220, 250, (170, 140, 70), true, true), glyphs, "真ん中の鐘"), "d4-1", "d4-a-bell-02b");
+        Put(Bell(170, 200, (160, 130, 70), true, false), "d4-1", "d4-a-bell-01");
+        Put(Bell(220, 250, (170, 140, 70), false, false), "d4-1", "d4-a-bell-02");
+        Put(Bell(220, 250, (170, 140, 70), true, true), "d4-1", "d4-a-bell-02b");
         Put(RustyBell(glyphs), "d4-1", "d4-a-bell-03");
-        Put(Labelled(Rose(200, 90, false), glyphs, "方位盤"), "d4-1", "d4-a-rose-01");
-        Put(Shadow(glyphs, 130, 230, "時計守", true), "d4-1", "d4-a-keeper-01");
+        Put(Rose(200, 90, false), "d4-1", "d4-a-rose-01");
+        Put(Shadow(130, 230, true), "d4-1", "d4-a-keeper-01");
         Put(Chest(glyphs, false), "d4-1", "d4-a-chest-01");
         Put(Chest(glyphs, true), "d4-1", "d4-a-chest-02");
 
         Put(Belfry(glyphs, true), "kivview", "kv-ch4-belfry-01");
         Put(BellRow(glyphs), "kivview", "kv-ch4-bell-01");
         Put(Chest(glyphs, true), "kivview", "kv-ch4-chest-01");
-        Put(Labelled(Rose(200, 90, true), glyphs, "方位盤"), "kivview", "kv-ch4-rose-01");
+        Put(Rose(200, 90, true), "kivview", "kv-ch4-rose-01");
 
         foreach (var (bundle, items) in ShownItems)
             foreach (var no in items)
@@ -131,7 +131,6 @@ public static class Chapter4Pictures
         for (var x = 30; x < 200; x += 46) c.FillRect(x, 40, 6, 260, (95, 98, 108, 255));
         c.FillCircle(100, 180, 12, (20, 18, 20, 255));
         c.FillRect(96, 186, 8, 22, (20, 18, 20, 255));
-        PuzzleShapes.Centred(c, glyphs, "塔の扉", 100, 250, 26, (255, 255, 255));
         return c;
     }
 
@@ -141,7 +140,6 @@ public static class Chapter4Pictures
         c.FillRect(0, 0, 140, 110, DarkBrass);
         c.FillRect(6, 6, 128, 98, Brass);
         for (var y = 50; y < 96; y += 12) c.FillRect(18, y, 104, 3, DarkBrass);
-        PuzzleShapes.Centred(c, glyphs, "銘板", 70, 28, 24, (60, 40, 20));
         return c;
     }
 
@@ -152,7 +150,6 @@ public static class Chapter4Pictures
         c.FillRect(20, 10, 50, 56, Iron);
         c.FillRect(26, 16, 38, 44, (120, 130, 140, 255));
         c.FillRect(25, 225, 40, 15, Iron);
-        PuzzleShapes.Centred(c, glyphs, "灯", 45, 38, 24, (255, 255, 255));
         return c;
     }
 
@@ -197,7 +194,6 @@ public static class Chapter4Pictures
             var half = 4 + Math.Abs(30 - y) * 2 / 3;
             c.FillRect(140 - half, 170 + y, half * 2, 1, glass);
         }
-        PuzzleShapes.Centred(c, glyphs, state == 1 ? "目盛りの扉" : "くぼみの扉", 140, 330, 24, (255, 255, 255));
         return c;
     }
 
@@ -213,12 +209,11 @@ public static class Chapter4Pictures
             c.FillRect(x - 1, y - r + 10, 3, r - 10, (30, 20, 20, 255));
             c.FillRect(x, y - 1, r - 14, 3, (30, 20, 20, 255));
         }
-        PuzzleShapes.Centred(c, glyphs, "文字盤", 110, 104, 22, (255, 255, 255));
         return c;
     }
 
     /// <summary>A standing figure in the dark; the keeper carries a lit lantern.</summary>
-    private static Canvas Shadow(Glyphs? glyphs, int w, int h, string label, bool lantern)
+    private static Canvas Shadow(int w, int h, bool lantern)
     {
         var c = new Canvas(w, h);
         Figure(c, w / 2, 4, h - 4, (24, 22, 34), 215);
@@ -227,7 +222,6 @@ public static class Chapter4Pictures
             c.FillRect(w - 34, h / 2, 22, 30, (250, 200, 90, 255));
             c.FillRect(w - 26, h / 2 - 10, 6, 10, Iron);
         }
-        PuzzleShapes.Centred(c, glyphs, label, w / 2, h * 2 / 3, 22, (200, 200, 230));
         return c;
     }
 
@@ -254,7 +248,6 @@ public static class Chapter4Pictures
         Gear(c, 130, 260, 30, 8, Brass);
         c.FillRect(160, 0, 20, 44, Iron);
         c.FillCircle(262, 90, 8, (230, 220, 160, 255));
-        PuzzleShapes.Centred(c, glyphs, "大時計の機械", 170, 310, 24, (255, 240, 200));
         return c;
     }
 
@@ -268,7 +261,6 @@ public static class Chapter4Pictures
         c.FillRect(60, 6, 60, 36, (245, 238, 215, 255));
         c.FillRect(120, 6, 60, 36, (235, 228, 205, 255));
         c.FillRect(119, 6, 2, 36, (150, 130, 100, 255));
-        PuzzleShapes.Centred(c, glyphs, "作業机", 120, 72, 22, (255, 255, 255));
         return c;
     }
 
@@ -280,7 +272,6 @@ public static class Chapter4Pictures
         c.FillRect(40, 0, 40, 14, Iron);
         PuzzleShapes.Stroke(c, 60, 10, 84, 260, 4, DarkBrass);
         c.FillCircle(86, 280, 32, Brass);
-        PuzzleShapes.Centred(c, glyphs, "振り子", 86, 280, 18, (60, 40, 20));
         return c;
     }
 
@@ -321,7 +312,7 @@ public static class Chapter4Pictures
         var c = Bell(170, 200, (150, 110, 70), true, false);
         c.FillCircle(85, 8, 14, (160, 80, 40, 255));
         c.FillCircle(85, 8, 6, (110, 50, 30, 255));
-        return Labelled(c, glyphs, "右の鐘");
+        return c;
     }
 
     /// <summary>The collection's three bells in a row on one beam, the middle one with its roped tongue.</summary>
@@ -339,13 +330,6 @@ public static class Chapter4Pictures
                     if (bells[i].Pixels[p + 3] > 0)
                         c.Set(left[i] + x, y + 10, (bells[i].Pixels[p], bells[i].Pixels[p + 1], bells[i].Pixels[p + 2], bells[i].Pixels[p + 3]));
                 }
-        PuzzleShapes.Centred(c, glyphs, "三つの鐘", 300, 120, 26, (60, 40, 20));
-        return c;
-    }
-
-    private static Canvas Labelled(Canvas c, Glyphs? glyphs, string label)
-    {
-        ReadableText.Tag(c, glyphs, label, c.Width / 2, c.Height / 2, c.Width > 180 ? 22 : 18);
         return c;
     }
 

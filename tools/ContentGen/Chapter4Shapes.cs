@@ -126,7 +126,6 @@ public static class Chapter4Shapes
         c.FillRect(8, 56, 134, 54, wood);
         c.FillRect(8, 56, 134, 6, DarkBrass);
         c.FillRect(8, 98, 134, 6, DarkBrass);
-        PuzzleShapes.Centred(c, glyphs, "箱", 75, 80, 22, (255, 240, 200));
         return c;
     }
 }

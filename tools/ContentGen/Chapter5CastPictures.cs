@@ -46,8 +46,6 @@ public static class Chapter5CastPictures
         c.FillCircle(182, 128, 6, (40, 30, 30, 255));
         c.FillRect(255, 300, 6, 60, (60, 60, 60, 255));
         c.FillCircle(258, 380, 22, (250, 210, 110, 255));
-        if (glyphs != null) c.FillRect(160 - glyphs.Measure("時計守", 30) / 2 - 10, 470, glyphs.Measure("時計守", 30) + 20, 44, (255, 255, 255, 220));
-        Chapter5Pictures.Centred(c, glyphs, "時計守", 30, 474, (30, 30, 30));
         return c;
     }
 

@@ -42,7 +42,7 @@ public static class Chapter5Pictures
 
         Put("s5-3", "s5-3-dial-01", Stage("文字盤の裏", (70, 60, 80), (35, 30, 40), glyphs, DialBack));
         Put("s5-3", "s5-3-bench-01", Bench(glyphs));
-        Put("s5-3", "s5-3-axle-01", Axle(260, "針の軸", glyphs));
+        Put("s5-3", "s5-3-axle-01", Axle(260));
 
         Put("s5-4", "s5-4-door-01", Stage("月の扉の前", (35, 40, 70), (20, 20, 35), glyphs, Corridor));
         Put("s5-4", "s5-4-carillon-01", Stage("カリヨンの部屋", (80, 65, 45), (40, 30, 25), glyphs, Carillon));
@@ -60,7 +60,7 @@ public static class Chapter5Pictures
         Put("s5-6", "s5-6-rail-01", Rail(glyphs));
 
         Put("s5-7", "s5-7-top-01", Stage("時計塔の最上階", (50, 60, 110), (200, 150, 120), glyphs, GreatDial));
-        Put("s5-7", "s5-7-axle-01", Axle(200, "軸", glyphs));
+        Put("s5-7", "s5-7-axle-01", Axle(200));
 
         Put("epilogue", "epilogue-morning-01", Stage("朝の広間", (250, 220, 160), (200, 160, 110), glyphs, MorningHall));
         Put("epilogue", "epilogue-fog-01", Stage("霧の広間", (170, 175, 180), (120, 125, 130), glyphs, FogHall));
@@ -116,14 +116,6 @@ public static class Chapter5Pictures
     }
 
     /// <summary>A label across the middle of a picture on a dark band, so it reads on any colour.</summary>
-    private static void Caption(Canvas c, Glyphs? glyphs, string label, int y, int size = 24)
-    {
-        if (glyphs == null) return;
-        var w = glyphs.Measure(label, size);
-        c.FillRect(Math.Max(0, (c.Width - w) / 2) - 6, y - 2, w + 12, size + 8, (20, 20, 30, 200));
-        Centred(c, glyphs, label, size, y, (255, 255, 255));
-    }
-
     /// <summary>A label centred across a picture with its top at y; nothing without the font.</summary>
     internal static void Centred(Canvas c, Glyphs? glyphs, string label, int size, int y, (byte, byte, byte) colour)
     {
@@ -247,7 +239,6 @@ public static class Chapter5Pictures
         Gear(c, 110, 120, 90, Rust);
         Gear(c, 225, 80, 50, Rust);
         for (var i = 0; i < 4; i++) Gear(c, 200 + i * 22, 190, 10, DarkBrass);
-        Caption(c, glyphs, "錆びた歯車", 228, 22);
         return c;
     }
 
@@ -261,7 +252,6 @@ public static class Chapter5Pictures
             if (y < 100 || y > 130) Ring(c, 70, y + 7, 7, 3, Iron);
         c.FillCircle(70, 270, 55, Brass);
         c.FillCircle(70, 270, 40, DarkBrass);
-        Caption(c, glyphs, "振り子", 258, 22);
         return c;
     }
 
@@ -272,7 +262,6 @@ public static class Chapter5Pictures
         c.FillRect(10, 0, 200, 34, (140, 95, 55, 255));
         c.FillRect(30, 10, 60, 40, (230, 225, 210, 255));
         c.FillRect(120, 14, 60, 40, (220, 215, 200, 255));
-        Caption(c, glyphs, "写真の箱", 70, 22);
         return c;
     }
 
@@ -282,7 +271,6 @@ public static class Chapter5Pictures
         Line(c, 30, 170, 200, 60, 44, DarkBrass);
         Ring(c, 220, 48, 40, 10, Brass);
         c.FillRect(60, 170, 30, 30, Iron);
-        Caption(c, glyphs, "望遠筒", 110, 22);
         return c;
     }
 
@@ -300,7 +288,6 @@ public static class Chapter5Pictures
         Line(c, 60, 70, 200, 40, 6, light);
         Line(c, 240, 40, 330, 100, 6, light);
         Line(c, 360, 100, 460, 70, 6, light);
-        Caption(c, glyphs, "歯車の道筋", 60, 22);
         return c;
     }
 
@@ -310,7 +297,6 @@ public static class Chapter5Pictures
         c.FillRect(20, 40, 280, 240, (80, 65, 55, 255));
         Gear(c, 160, 140, 80, DarkBrass);
         c.FillCircle(160, 140, 16, (20, 15, 15, 255));
-        Caption(c, glyphs, "巻き上げ機", 236, 24);
         return c;
     }
 
@@ -323,18 +309,16 @@ public static class Chapter5Pictures
         c.FillRect(60, 70, 240, 60, (130, 85, 50, 255));
         Line(c, 200, 30, 280, 20, 6, Iron);
         Gear(c, 100, 28, 12, Brass);
-        Caption(c, glyphs, "祖父の作業台", 84, 24);
         return c;
     }
 
-    private static Canvas Axle(int size, string label, Glyphs? glyphs)
+    private static Canvas Axle(int size)
     {
         var c = new Canvas(size, size);
         var h = size / 2;
         Gear(c, h, h, h - 20, DarkBrass);
         c.FillCircle(h, h, h / 3, Brass);
         c.FillCircle(h, h, h / 8, (20, 15, 15, 255));
-        Caption(c, glyphs, label, size - 40, 22);
         return c;
     }
 
@@ -346,7 +330,6 @@ public static class Chapter5Pictures
         c.FillCircle(150, 200, 60, MoonWhite);
         c.FillCircle(176, 186, 52, (60, 70, 110, 255));
         c.FillCircle(130, 300, 12, (20, 20, 30, 255));
-        Caption(c, glyphs, "月の扉", 360, 26);
         return c;
     }
 
@@ -357,7 +340,6 @@ public static class Chapter5Pictures
         for (var i = 0; i < 24; i++) c.FillRect(45 + (i * 53) % 280, 50 + (i * 31) % 110, 6, 10, Iron);
         c.FillCircle(30, 110, 70, DarkBrass);
         c.FillCircle(30, 110, 14, (20, 15, 15, 255));
-        Caption(c, glyphs, "カリヨンの太鼓", 96, 24);
         return c;
     }
 
@@ -367,7 +349,6 @@ public static class Chapter5Pictures
         for (var i = 0; i < 3; i++) c.FillRect(30 + i * 100, 0, 40, 160, Iron);
         Line(c, 20, 200, 300, 60, 14, (30, 30, 40, 255));
         c.FillCircle(20, 200, 16, (30, 30, 40, 255));
-        Caption(c, glyphs, "長針", 120, 24);
         return c;
     }
 
@@ -382,7 +363,6 @@ public static class Chapter5Pictures
         }
         c.FillCircle(100, 80, 46, black);
         c.FillCircle(100, 92, 32, (60, 55, 70, 255));
-        Caption(c, glyphs, "婦人", 220, 24);
         return c;
     }
 
@@ -392,7 +372,6 @@ public static class Chapter5Pictures
         c.FillRect(80, 120, 20, 120, Iron);
         Ring(c, 90, 80, 70, 12, Brass);
         c.FillCircle(90, 80, 58, (40, 45, 70, 255));
-        Caption(c, glyphs, "鏡の台", 68, 22);
         return c;
     }
 
@@ -402,7 +381,6 @@ public static class Chapter5Pictures
         c.FillRect(0, 40, 300, 16, Brass);
         for (var x = 10; x < 300; x += 60) c.FillRect(x, 56, 12, 204, DarkBrass);
         c.FillRect(0, 120, 300, 16, DarkBrass);
-        Caption(c, glyphs, "手すり", 116, 24);
         return c;
     }
 }

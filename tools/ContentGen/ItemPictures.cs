@@ -20,41 +20,42 @@ public static class ItemPictures
     };
     private static readonly (byte, byte, byte, byte) White = (255, 255, 255, 255);
 
-    // Items by number: the label drawn on the pictures and the item's colour.
-    private static readonly (int No, string Label, (byte, byte, byte) Colour)[] Items =
+    // Items by number and colour; the name drawn on an item's pictures is the one the game shows for it (the bag's
+    // drag banner, the item display, the journal), read from the object-text table, so they never disagree.
+    private static readonly (int No, (byte, byte, byte) Colour)[] ItemColours =
     {
-        (1, "鍵", (150, 160, 175)),
-        (2, "時計", (190, 150, 60)),
-        (3, "マッチ", (180, 60, 50)),
-        (4, "ろうそく", (220, 200, 150)),
-        (5, "写真", (120, 100, 80)),
-        (6, "地図", (90, 130, 80)),
-        (7, "切符", (200, 120, 60)),
-        (8, "歯車", (140, 110, 60)),
-        (9, "鈴", (210, 180, 40)),
-        (10, "びん", (60, 110, 190)),
-        (11, "楽譜", (110, 80, 140)),
-        (12, "ランタン", (200, 140, 40)),
-        (13, "写し", (150, 120, 170)),
-        (14, "ねじ", (120, 120, 110)),
-        (20, "髪飾り", (230, 225, 235)),
-        (23, "磁石", (70, 120, 120)),
-        (24, "鏡", (170, 200, 220)),
-        (25, "リボン", (245, 245, 240)),
-        (26, "指輪", (190, 195, 205)),
-        (27, "塔の鍵", (110, 90, 60)),
-        (33, "砂時計", (210, 180, 120)),
-        (34, "油さし", (90, 90, 70)),
-        (36, "ロープ", (170, 140, 90)),
-        (37, "金づち", (100, 80, 70)),
-        (38, "チョーク", (240, 240, 235)),
-        (39, "鐘の舌", (150, 120, 50)),
-        (43, "ハンドル", (130, 70, 50)),
-        (52, "羽根", (40, 40, 50)),
-        (54, "レンズ", (150, 210, 230)),
-        (55, "軸", (180, 150, 70)),
-        (56, "月の鍵", (230, 220, 140)),
-        (59, "長針", (60, 60, 70)),
+        (1, (150, 160, 175)),
+        (2, (190, 150, 60)),
+        (3, (180, 60, 50)),
+        (4, (220, 200, 150)),
+        (5, (120, 100, 80)),
+        (6, (90, 130, 80)),
+        (7, (200, 120, 60)),
+        (8, (140, 110, 60)),
+        (9, (210, 180, 40)),
+        (10, (60, 110, 190)),
+        (11, (110, 80, 140)),
+        (12, (200, 140, 40)),
+        (13, (150, 120, 170)),
+        (14, (120, 120, 110)),
+        (20, (230, 225, 235)),
+        (23, (70, 120, 120)),
+        (24, (170, 200, 220)),
+        (25, (245, 245, 240)),
+        (26, (190, 195, 205)),
+        (27, (110, 90, 60)),
+        (33, (210, 180, 120)),
+        (34, (90, 90, 70)),
+        (36, (170, 140, 90)),
+        (37, (100, 80, 70)),
+        (38, (240, 240, 235)),
+        (39, (150, 120, 50)),
+        (43, (130, 70, 50)),
+        (52, (40, 40, 50)),
+        (54, (150, 210, 230)),
+        (55, (180, 150, 70)),
+        (56, (230, 220, 140)),
+        (59, (60, 60, 70)),
     };
 
     // The journal's character cards, each in the colour of the character's own picture on the stage.
@@ -79,10 +80,28 @@ public static class ItemPictures
 
     private static readonly int[] JournalItems = { 5, 6, 13 };
 
+    private static (int No, string Label, (byte, byte, byte) Colour)[]? items;
+
+    /// <summary>Each item's number, shown name and colour; the name comes from the "item_NNN" label of the object texts.</summary>
+    private static (int No, string Label, (byte, byte, byte) Colour)[] Items(string desktop)
+    {
+        if (items != null) return items;
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(Path.Combine(desktop, "..", "text", "obj_localize"), "*.tsv"))
+            foreach (var line in File.ReadAllLines(file))
+            {
+                var tab = line.IndexOf('\t');
+                if (tab > 0) names[line[..tab]] = line[(tab + 1)..].TrimEnd('\r');
+            }
+        return items = ItemColours.Select(i => (i.No,
+            names.TryGetValue($"item_{i.No:000}", out var name) ? name : throw new InvalidDataException($"no name for item {i.No}"),
+            i.Colour)).ToArray();
+    }
+
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
         var common = Path.Combine(desktop, "story_asset_common");
-        foreach (var (no, label, colour) in Items)
+        foreach (var (no, label, colour) in Items(desktop))
         {
             write(Icon(label, colour, glyphs, false), Path.Combine(common, $"item{no:000}_icon-l.png"));
             write(Icon(label, colour, glyphs, true), Path.Combine(common, $"item{no:000}_icon_mask-l.png"));
@@ -92,7 +111,7 @@ public static class ItemPictures
                 WriteItemPicture(desktop, glyphs, write, no, bundle);
         foreach (var no in JournalItems)
         {
-            var (_, label, colour) = Items.First(i => i.No == no);
+            var (_, label, colour) = Items(desktop).First(i => i.No == no);
             write(ItemPicture(no, label, colour, glyphs), Path.Combine(common, $"journal_item{no:000}-l.png"));
         }
         foreach (var (no, label, colour) in Characters)
@@ -108,7 +127,7 @@ public static class ItemPictures
     /// </summary>
     public static void WriteItemPicture(string desktop, Glyphs? glyphs, Action<Canvas, string> write, int no, string bundle)
     {
-        var (_, label, colour) = Items.First(i => i.No == no);
+        var (_, label, colour) = Items(desktop).First(i => i.No == no);
         write(ItemPicture(no, label, colour, glyphs), Path.Combine(desktop, bundle, $"item{no:000}-l.png"));
     }
 
@@ -167,7 +186,8 @@ public static class ItemPictures
         }
         c.FillCircle(s / 2, s / 2, s / 2 - 2, (240, 235, 220, 255));
         c.FillCircle(s / 2, s / 2, s / 2 - 6, (colour.R, colour.G, colour.B, 255));
-        DrawCentred(c, glyphs, label, label.Length > 2 ? 16 : 26, s / 2, LabelColour(colour));
+        // A name of more than four characters takes two lines, so that the whole name fits inside the badge.
+        DrawLines(c, glyphs, label, label.Length > 2 ? 16 : 26, label.Length > 4 ? 2 : 1, s / 2, LabelColour(colour));
         return c;
     }
 
@@ -182,7 +202,7 @@ public static class ItemPictures
         for (var y = -28; y <= 28; y++)
             for (var x = -28; x <= 28; x++)
                 if (x * x + y * y <= 28 * 28) c.Blend(s / 2 - 50 + x, s / 2 - 60 + y, (255, 255, 255), 90);
-        DrawCentred(c, glyphs, label, label.Length > 2 ? 52 : 80, s / 2, LabelColour(colour));
+        DrawCentred(c, glyphs, label, label.Length > 5 ? 40 : label.Length > 2 ? 52 : 80, s / 2, LabelColour(colour));
         return c;
     }
 
@@ -229,6 +249,32 @@ public static class ItemPictures
 
     private static (byte, byte, byte) LabelColour((byte R, byte G, byte B) colour) =>
         colour.R + colour.G + colour.B > 450 ? ((byte)60, (byte)40, (byte)20) : ((byte)255, (byte)255, (byte)255);
+
+    /// <summary>
+    /// The label in one line, or in two split where its words most likely part (after "の", or where kana meet
+    /// kanji or katakana) nearest its middle, centred together on the picture.
+    /// </summary>
+    private static void DrawLines(Canvas c, Glyphs? glyphs, string label, int size, int lines, int centreY, (byte, byte, byte) colour)
+    {
+        if (lines < 2)
+        {
+            DrawCentred(c, glyphs, label, size, centreY, colour);
+            return;
+        }
+        static int Kind(char ch) => ch >= '\u3040' && ch <= '\u309f' ? 0 : ch >= '\u30a0' && ch <= '\u30ff' ? 1 : 2;
+        var split = label.Length / 2;
+        var best = int.MaxValue;
+        for (var i = 1; i < label.Length; i++)
+        {
+            var afterNo = label[i - 1] == 'の';
+            if (!afterNo && Kind(label[i - 1]) == Kind(label[i])) continue;
+            var score = Math.Abs(i * 2 - label.Length) - (afterNo ? 1 : 0);
+            if (score < best) (best, split) = (score, i);
+        }
+        var half = (size + 2) / 2;
+        DrawCentred(c, glyphs, label[..split], size, centreY - half, colour);
+        DrawCentred(c, glyphs, label[split..], size, centreY + half, colour);
+    }
 
     private static void DrawCentred(Canvas c, Glyphs? glyphs, string label, int size, int centreY, (byte, byte, byte) colour)
     {

@@ -3,8 +3,9 @@ using static ContentGen.PuzzleShapes;
 namespace ContentGen;
 
 /// <summary>
-/// Placeholders of puzzle 2-1: the study (wall, floor, a desk with its drawer shut, a box, a wall cabinet and a
-/// clock, all closed), the shelf, the four opened objects, the cushion and the ten journal pages.
+/// Placeholders of puzzle 2-1: the study (wall, floor and the desk's top), the desk's body with its drawer shut, the
+/// box, the wall cabinet and the clock, all closed, each in the rectangle of its opened picture; the shelf, the four
+/// opened objects, the cushion and the ten journal pages.
 /// </summary>
 public static class Puzzle2_1Pictures
 {
@@ -18,6 +19,10 @@ public static class Puzzle2_1Pictures
         void Put(string name, Canvas c) => write(c, Path.Combine(bundle, "puzzle2-1-" + name + "-l.png"));
         Put("bg", Study());
         Put("objb", Shelf());
+        Put("objcshut", ShutDesk());
+        Put("objdshut", ShutBox());
+        Put("objeshut", ShutCabinet());
+        Put("objfshut", ShutClock());
         Put("objc", Opened(160, 90));
         Put("objd", Opened(130, 110));
         Put("obje", Opened(130, 130));
@@ -33,20 +38,45 @@ public static class Puzzle2_1Pictures
         c.VerticalGradient((96, 84, 110), (70, 60, 84));
         c.FillRect(0, 300, 800, 160, (110, 78, 52, 255));
         for (var x = 0; x < 800; x += 80) c.FillRect(x, 300, 3, 160, (90, 62, 40, 255));
-        // The desk with its shut drawer, the box, the cabinet and the clock, where the spots lie.
+        // The desk's top; its body with the shut drawer, the box, the cabinet and the clock are pieces of their own.
         c.FillRect(280, 220, 180, 30, DarkWood);
-        c.FillRect(290, 250, 160, 80, Wood);
-        Outline(c, 300, 255, 140, 55, 3, DarkWood);
-        c.FillCircle(370, 282, 6, (210, 180, 90, 255));
-        c.FillRect(480, 360, 110, 70, Wood);
-        Outline(c, 480, 360, 110, 70, 4, DarkWood);
-        c.FillRect(640, 70, 110, 110, Wood);
-        Outline(c, 640, 70, 110, 110, 4, DarkWood);
-        c.FillRect(692, 80, 4, 90, DarkWood);
-        c.FillRect(490, 60, 70, 150, DarkWood);
-        c.FillCircle(525, 100, 26, (230, 220, 190, 255));
-        Stroke(c, 525, 100, 525, 82, 2, (30, 30, 30, 255));
-        Stroke(c, 525, 100, 540, 100, 2, (30, 30, 30, 255));
+        return c;
+    }
+
+    // Each shut thing in the rectangle of its opened picture, clear around it.
+    private static Canvas ShutDesk()
+    {
+        var c = new Canvas(160, 90);
+        c.FillRect(0, 0, 160, 80, Wood);
+        Outline(c, 10, 5, 140, 55, 3, DarkWood);
+        c.FillCircle(80, 32, 6, (210, 180, 90, 255));
+        return c;
+    }
+
+    private static Canvas ShutBox()
+    {
+        var c = new Canvas(130, 110);
+        c.FillRect(10, 30, 110, 70, Wood);
+        Outline(c, 10, 30, 110, 70, 4, DarkWood);
+        return c;
+    }
+
+    private static Canvas ShutCabinet()
+    {
+        var c = new Canvas(130, 130);
+        c.FillRect(10, 10, 110, 110, Wood);
+        Outline(c, 10, 10, 110, 110, 4, DarkWood);
+        c.FillRect(62, 20, 4, 90, DarkWood);
+        return c;
+    }
+
+    private static Canvas ShutClock()
+    {
+        var c = new Canvas(90, 170);
+        c.FillRect(10, 10, 70, 150, DarkWood);
+        c.FillCircle(45, 50, 26, (230, 220, 190, 255));
+        Stroke(c, 45, 50, 45, 32, 2, (30, 30, 30, 255));
+        Stroke(c, 45, 50, 60, 50, 2, (30, 30, 30, 255));
         return c;
     }
 

@@ -4,7 +4,8 @@ namespace ContentGen;
 
 /// <summary>
 /// Placeholders of puzzle 2-6: a room, the finished map of the house (a parchment with rooms, passages and a red
-/// mark), its glow, and the twelve torn pieces, each cut from the map where its number lies in it.
+/// mark), its glow, and the twelve torn pieces, each cut from the map where its number lies in it, without an edge, so
+/// that the pieces in their places read as the finished map.
 /// </summary>
 public static class Puzzle2_6Pictures
 {
@@ -60,7 +61,8 @@ public static class Puzzle2_6Pictures
     private static Canvas Glow()
     {
         var c = new Canvas(MapW, MapH);
-        c.FillRect(0, 0, MapW, MapH, (255, 250, 210, 140));
+        // Light enough that the finished map reads through it from the moment it appears.
+        c.FillRect(0, 0, MapW, MapH, (255, 250, 210, 60));
         return c;
     }
 
@@ -74,7 +76,7 @@ public static class Puzzle2_6Pictures
                 if (x0 + x >= map.Width || y0 + y >= map.Height) continue;
                 c.Set(x, y, (map.Pixels[i], map.Pixels[i + 1], map.Pixels[i + 2], 255));
             }
-        Outline(c, 0, 0, PieceW, PieceH, 1, (150, 120, 80, 255));
+        // No edge of its own: in their places the pieces join into the map itself, not a heap of framed scraps.
         return c;
     }
 }

@@ -15,7 +15,7 @@ public static class Puzzle3_1Pictures
     private static readonly (byte, byte, byte, byte) Wood = (120, 84, 52, 255);
     private static readonly (byte, byte, byte, byte) WoodDark = (80, 54, 32, 255);
     private static readonly (byte, byte, byte, byte) Line = (50, 38, 30, 255);
-    private static readonly (byte, byte, byte, byte) GhostColour = (255, 250, 235, 150);
+    private static readonly (byte, byte, byte, byte) GhostColour = (255, 252, 240, 235);
 
     public static void Write(string desktop, Glyphs? glyphs, Action<Canvas, string> write)
     {
@@ -74,6 +74,16 @@ public static class Puzzle3_1Pictures
         var j = Place("ObjJ2");
         c.FillRect(j.X - 10, j.Y + j.H - 6, j.W + 20, 14, (110, 130, 90, 255));
         Ghost(c, j.X + 4, j.Y + 8, j.W - 8, j.H - 14);
+        // The waste basket for the paper and the can, and the laundry basket for the sock, each with the outline of
+        // what goes in at its rim.
+        var paper = Place("Item0Place");
+        var can = Place("Item2Place");
+        Basket(c, paper.X - 4, paper.Y + 14, can.X + can.W - paper.X + 8, 460 - paper.Y - 16, (170, 140, 90, 255));
+        Ghost(c, paper.X, paper.Y, paper.W, 16);
+        Ghost(c, can.X, can.Y, can.W, 20);
+        var sock = Place("Item1Place");
+        Basket(c, sock.X - 4, sock.Y + 8, sock.W + 8, 460 - sock.Y - 10, (200, 185, 150, 255));
+        Ghost(c, sock.X + 4, sock.Y, sock.W - 8, 10);
         return c;
     }
 
@@ -84,11 +94,22 @@ public static class Puzzle3_1Pictures
         c.FillRect(x + w - 12, y + 10, 8, h - 10, WoodDark);
     }
 
-    // A pale outline of what belongs there.
+    // A pale dotted outline of what belongs there, bold enough to be seen across the room.
     private static void Ghost(Canvas c, int x, int y, int w, int h)
     {
-        for (var i = x; i < x + w; i += 6) { c.FillRect(i, y, 3, 2, GhostColour); c.FillRect(i, y + h - 2, 3, 2, GhostColour); }
-        for (var i = y; i < y + h; i += 6) { c.FillRect(x, i, 2, 3, GhostColour); c.FillRect(x + w - 2, i, 2, 3, GhostColour); }
+        for (var i = x; i < x + w; i += 7) { c.FillRect(i, y, 4, 3, GhostColour); c.FillRect(i, y + h - 3, 4, 3, GhostColour); }
+        for (var i = y; i < y + h; i += 7) { c.FillRect(x, i, 3, 4, GhostColour); c.FillRect(x + w - 3, i, 3, 4, GhostColour); }
+    }
+
+    // A wicker basket standing on the floor under the place of what goes in it.
+    private static void Basket(Canvas c, int x, int y, int w, int h, (byte, byte, byte, byte) colour)
+    {
+        for (var j = 0; j < h; j++)
+        {
+            var inset = j * 6 / h;
+            c.FillRect(x + inset, y + j, w - 2 * inset, 1, j % 6 < 2 ? WoodDark : colour);
+        }
+        c.FillRect(x - 2, y, w + 4, 5, WoodDark);
     }
 
     private static Canvas Piece(string name, int w, int h, (byte R, byte G, byte B) colour)
@@ -119,8 +140,10 @@ public static class Puzzle3_1Pictures
             case "ObjK2": Lamp(c, main, false); break;
             case "ObjL1": Curtain(c, main, dark, true); break;
             case "ObjL2": Curtain(c, main, dark, false); break;
-            case "ObjM1": case "ObjM2": Box(c, main, dark); break;
-            case "Item0": Paper(c); break;
+            case "ObjM1": TippedBox(c, main, dark); break;
+            case "ObjM2": Box(c, main, dark); break;
+            case "Item0": case "Item0Place": Paper(c); break;
+            case "Item1Place": Sock(c, main, dark); break;
             case "Item1": Sock(c, main, dark); break;
             default: Can(c, main); break;
         }
@@ -268,12 +291,37 @@ public static class Puzzle3_1Pictures
         c.FillRect(0, h / 3 - 8, w, 10, dark);
     }
 
+    // The box knocked over on the floor: tipped on its corner, its lid fallen off beside it and a toy rolled out.
+    private static void TippedBox(Canvas c, (byte, byte, byte, byte) main, (byte, byte, byte, byte) dark)
+    {
+        var (w, h) = (c.Width, c.Height);
+        var a = 18f * MathF.PI / 180;
+        var (cx, cy) = (w * 0.42f, h * 0.6f);
+        var (bw, bh) = (w * 0.62f, h * 0.52f);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var (dx, dy) = (x - cx, y - cy);
+                var u = dx * MathF.Cos(a) + dy * MathF.Sin(a);
+                var v = -dx * MathF.Sin(a) + dy * MathF.Cos(a);
+                if (MathF.Abs(u) > bw / 2 || MathF.Abs(v) > bh / 2) continue;
+                c.Set(x, y, MathF.Abs(u) > bw / 2 - 3 || MathF.Abs(v) > bh / 2 - 3 ? dark : main);
+            }
+        c.FillRect(w - 22, h - 10, 20, 8, dark);
+        c.FillCircle(8, h - 8, 6, (90, 150, 210, 255));
+    }
+
+    // A crumpled sheet of paper: a lumpy ball with its creases.
     private static void Paper(Canvas c)
     {
-        var m = c.Width / 2;
-        c.FillCircle(m, m, m - 4, (240, 240, 232, 255));
-        Stroke(c, m - 10, m - 6, m + 6, m + 2, 1, (170, 170, 160, 255));
-        Stroke(c, m - 4, m + 8, m + 10, m - 8, 1, (170, 170, 160, 255));
+        var (w, h) = (c.Width, c.Height);
+        c.FillCircle(w / 2, h / 2 + 2, Math.Min(w, h) / 2 - 6, ((byte)240, (byte)240, (byte)232, (byte)255));
+        c.FillCircle(w / 3, h / 3 + 2, Math.Min(w, h) / 4, ((byte)232, (byte)232, (byte)222, (byte)255));
+        c.FillCircle(w * 2 / 3, h * 2 / 3, Math.Min(w, h) / 4, ((byte)228, (byte)228, (byte)218, (byte)255));
+        var crease = ((byte)150, (byte)150, (byte)140, (byte)255);
+        Stroke(c, w * 0.25f, h * 0.4f, w * 0.5f, h * 0.55f, 1, crease);
+        Stroke(c, w * 0.5f, h * 0.55f, w * 0.7f, h * 0.3f, 1, crease);
+        Stroke(c, w * 0.45f, h * 0.75f, w * 0.55f, h * 0.55f, 1, crease);
     }
 
     private static void Sock(Canvas c, (byte, byte, byte, byte) main, (byte, byte, byte, byte) dark)

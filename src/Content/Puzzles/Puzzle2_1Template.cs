@@ -8,7 +8,8 @@ namespace Content.Puzzles;
 
 /// <summary>
 /// Puzzle 2-1 of the bundle "puzzle2_1": a study with a shelf that sways and drops a page when its foot is tapped,
-/// a drawer, a box, a cabinet and a clock that each open on a page, a cushion that slides off a page, and four
+/// a drawer, a box, a cabinet and a clock that each open on a page (each drawn shut as a piece of its own, under its
+/// opened picture, so that nothing shut shows through an opened one while the screen fades), a cushion that slides off a page, and four
 /// pages in the open.
 /// </summary>
 public static class Puzzle2_1Template
@@ -28,12 +29,16 @@ public static class Puzzle2_1Template
         new("ObjB", O, 30, 50, 170, 330),
         new("Rect4", R, 40, 330, 150, 50),
         new("ItemPB", I, 220, 380, 50, 62, Visible: false, Enable: false),
+        new("ObjCShut", O, 290, 250, 160, 90),
         new("ObjC", O, 290, 250, 160, 90, Visible: false),
         new("ItemPC", I, 345, 262, 50, 62, Visible: false, Enable: false),
+        new("ObjDShut", O, 470, 330, 130, 110),
         new("ObjD", O, 470, 330, 130, 110, Visible: false),
         new("ItemPD", I, 510, 345, 50, 62, Visible: false, Enable: false),
+        new("ObjEShut", O, 630, 60, 130, 130),
         new("ObjE", O, 630, 60, 130, 130, Visible: false),
         new("ItemPE", I, 670, 90, 50, 62, Visible: false, Enable: false),
+        new("ObjFShut", O, 480, 50, 90, 170),
         new("ObjF", O, 480, 50, 90, 170, Visible: false),
         new("ItemPF", I, 500, 110, 50, 62, Visible: false, Enable: false),
         new("Rect0", R, 300, 250, 140, 60),

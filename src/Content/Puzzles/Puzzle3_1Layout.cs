@@ -3,7 +3,9 @@ namespace Content.Puzzles;
 /// <summary>
 /// The untidy room of puzzle 3-1, shared by its template and its picture generator: the scene window and every
 /// piece in child order (the last drawn on top), with its place in the window (y down), size, kind (0 object,
-/// 1 item, 2 tap area), whether it shows from the start, and its main colour.
+/// 1 item, 2 tap area), whether it shows from the start, and its main colour. Each loose item has a hidden place
+/// picture of its name and "Place" (the paper and the can in the waste basket, the sock in the laundry basket),
+/// drawn below everything else and shown once the item is picked up.
 /// </summary>
 public static class Puzzle3_1Layout
 {
@@ -18,6 +20,9 @@ public static class Puzzle3_1Layout
 
     public static readonly (string Name, int Kind, int X, int Y, int W, int H, bool Visible, (byte, byte, byte) Colour)[] Pieces =
     {
+        ("Item0Place", 0, 652, 396, 24, 22, false, (240, 240, 232)),
+        ("Item2Place", 0, 676, 392, 22, 26, false, (200, 60, 50)),
+        ("Item1Place", 0, 456, 404, 50, 22, false, (120, 120, 200)),
         ("ObjD2", 0, 40, 50, 90, 40, false, (150, 70, 60)),
         ("ObjF2", 0, 290, 30, 130, 90, false, (90, 130, 170)),
         ("ObjF1", 0, 290, 30, 130, 90, true, (70, 100, 140)),
@@ -40,7 +45,7 @@ public static class Puzzle3_1Layout
         ("ObjM2", 0, 700, 30, 80, 80, false, (170, 130, 90)),
         ("ObjM1", 0, 710, 380, 70, 60, true, (150, 110, 70)),
         ("RectM", 2, 710, 380, 70, 30, true, (0, 0, 0)),
-        ("Item0", 1, 190, 395, 40, 40, true, (240, 240, 230)),
+        ("Item0", 1, 250, 335, 40, 40, true, (240, 240, 230)),
         ("ObjD1", 0, 140, 392, 90, 40, true, (150, 70, 60)),
         ("Item1", 1, 560, 425, 44, 30, true, (120, 120, 200)),
         ("Item2", 1, 610, 372, 36, 36, true, (200, 60, 50)),

@@ -3,7 +3,8 @@ namespace Content.Puzzles;
 /// <summary>
 /// The book of puzzle 3-7, shared by its template and its picture generator: the book's window and the word list's
 /// frame on the screen (y down), and the thirteen things by page in child order (the last on top), each with its
-/// number, its place on the page (y down), its size and the caption drawn on the page.
+/// number, its place on the page (y down), its size and the caption drawn on the page. No two things of a page
+/// overlap, so that the frames that mark found things never cross.
 /// </summary>
 public static class Puzzle3_7Layout
 {
@@ -24,8 +25,8 @@ public static class Puzzle3_7Layout
     {
         new[]
         {
-            (12, 80, 60, 150, 110, "めがね"), (3, 170, 130, 130, 100, "スプーン"), (6, 430, 80, 140, 110, "てぶくろ"),
-            (5, 520, 150, 120, 100, "リボン"), (8, 650, 260, 140, 110, "はぐるま"),
+            (12, 80, 60, 150, 110, "めがね"), (3, 240, 200, 130, 100, "スプーン"), (6, 430, 80, 140, 110, "てぶくろ"),
+            (5, 600, 120, 120, 100, "リボン"), (8, 650, 260, 140, 110, "はぐるま"),
         },
         new[]
         {

@@ -19,11 +19,15 @@ public static class ItemPanelTemplates
     public const float ITEM_BUTTON_SIZE = 80f;
     public static readonly Vector2 BagWindowPosition = new(60f, 110f);
     public static readonly Vector2 BagWindowSize = new(588f, 135f);
-    public static readonly Vector2 ItemImagePosition = new(408f, 250f);
-    public const float NAME_TEXT_Y = 200f;
+    // The picture stands clear above the text window's top border (the window may stay open under the display),
+    // and the caption lies on its own dark plate across the picture's lower edge, never on a dialogue line.
+    public static readonly Vector2 ItemImagePosition = new(408f, 278f);
+    public const float NAME_TEXT_Y = 298f;
+    public static readonly Vector2 NameTextSize = new(520f, 52f);
     public const int NAME_FONT_SIZE = 34;
 
     private static readonly Color BackPanelColor = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color NamePlateColor = new(0.05f, 0.04f, 0.08f, 0.85f);
     private static readonly Color DisabledTint = new(0.45f, 0.45f, 0.45f, 1f);
 
     /// <summary>
@@ -86,7 +90,10 @@ public static class ItemPanelTemplates
         var image = Faded(Box("ItemImage", row, Vector2.Zero, Vector2.Zero, ItemImagePosition, new Vector2(320f, 320f)));
         image.AddComponent<Image>();
         var name = Faded(Box("NameText", layer, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, NAME_TEXT_Y),
-            new Vector2(800f, 48f)));
+            NameTextSize));
+        var plate = name.AddComponent<Image>();
+        plate.color = NamePlateColor;
+        plate.raycastTarget = false;
         var text = name.AddComponent<Text>();
         text.fontSize = NAME_FONT_SIZE;
         text.alignment = TextAnchor.MiddleCenter;

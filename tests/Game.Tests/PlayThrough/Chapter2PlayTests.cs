@@ -60,6 +60,64 @@ public class Chapter2PlayTests : StoryFixture
         Assert.Empty(Log.Errors);
     }
 
+    // Points of the stairs' brick wall around the door and the barrels, x right and y down.
+    public static readonly TheoryData<float, float> WallPoints = new()
+    {
+        { 200f, 450f }, { 560f, 110f }, { 1000f, 470f }, { 230f, 180f }, { 520f, 330f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WallPoints))]
+    public void The_lantern_dropped_anywhere_on_the_stairs_brick_wall_lights_it_and_shows_the_carved_words(float x, float y)
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s2-8");
+        var player = new StoryPlayer(Headless);
+        player.StepsFor["s2-8"] = [new Step.DragAt(12, x, y)];
+
+        Assert.True(player.PlayUntil(() => States.GetFlag("s2_8_light") == 1, 20_000), $"the lantern at ({x}, {y}) lit nothing");
+        Assert.True(StoryController.GetInstance()!.GetDispObj("words") is { isShow: true }, "the carved words are not shown");
+        Assert.Empty(Log.Errors);
+    }
+
+    // What a text says happened to a thing is drawn: the lit stove, the soldier that marched to the window.
+    [Theory]
+    [InlineData("s2-4", "s2_4_warm", "stove", "s2-4-stove-02.png", 140)]
+    [InlineData("s2-6", "s2_6_march", "soldier", "s2-6-soldier-02.png", 540)]
+    public void A_thing_the_text_says_was_changed_is_drawn_changed(string script, string flag, string tag, string file, int x)
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, script);
+        var player = new StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() => States.GetFlag(flag) == 1
+            && StoryController.GetInstance() is { activeMode: StoryController.Mode.Search }, 100_000), $"{script} never set {flag}");
+        var data = StoryController.GetInstance()!.GetDispObj(tag)?.dispObjData;
+        Assert.Equal(file, data?.file);
+        Assert.Equal(x, data?.x);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_lost_shooting_round_says_it_was_lost_before_the_gallery_opens_again()
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s2-9");
+        PuzzleBase? first = null;
+        Assert.True(Headless.RunUntil(() =>
+        {
+            if (StoryController.GetInstance() is { activeMode: StoryController.Mode.InputWait } story) Headless.Tap(new System.Numerics.Vector2(568, 200));
+            return (first = Engine.Scenes.FindObjectOfType<PuzzleBase>()) is { isShow: true };
+        }, 6000), "the shooting gallery did not open");
+        first!.Hide(false, false);
+
+        var texts = new List<string>();
+        var player = new StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() =>
+        {
+            if (texts.LastOrDefault() != States.textLabel) texts.Add(States.textLabel);
+            return Engine.Scenes.FindObjectOfType<PuzzleBase>() is { isShow: true } again && again != first;
+        }, 20_000), "the gallery was not offered again");
+        Assert.Contains("txt_s2-9_121", texts);
+        Assert.Empty(Log.Errors);
+    }
+
     // A stop: a text waiting for its tap, a choice, a puzzle, or investigation.
     private static bool AtAStop(StoryController story) =>
         story.activeMode is StoryController.Mode.InputWait or StoryController.Mode.Search

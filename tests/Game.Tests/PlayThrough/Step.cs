@@ -15,6 +15,9 @@ public abstract record Step
     /// <summary>Opens the bag and drags this item onto the shown display object with this tag.</summary>
     public sealed record Drag(int Item, string Tag) : Step;
 
+    /// <summary>Opens the bag and drags this item until its floating picture covers a layout point (x right, y down).</summary>
+    public sealed record DragAt(int Item, float X, float Y) : Step;
+
     /// <summary>Opens the bag and taps this item, which the story has offered for combination.</summary>
     public sealed record Combine(int Item) : Step;
 

@@ -54,6 +54,9 @@ public sealed class StoryPlayer
     /// <summary>Called each time investigation waits for the player, before the next step is taken.</summary>
     public Action<StoryController>? AtInvestigation { get; set; }
 
+    /// <summary>Steps a test takes in a script instead of its walkthrough's, by script name.</summary>
+    public Dictionary<string, Step[]> StepsFor { get; } = new();
+
     private bool firstTextSeen;
 
     private static GameStates States => GlobalStates.gameStates;
@@ -151,7 +154,7 @@ public sealed class StoryPlayer
         if (!fresh) return;
         Scripts.Add(name);
         firstTextSeen = false;
-        steps[name] = new Queue<Step>(Walkthrough.For(name));
+        steps[name] = new Queue<Step>(StepsFor.TryGetValue(name, out var own) ? own : Walkthrough.For(name));
     }
 
     /// <summary>How many walkthrough steps of the current script have not been taken yet.</summary>
@@ -185,6 +188,9 @@ public sealed class StoryPlayer
             case Step.Drag d:
                 DragItem(story, d.Item, DispObjOf(story, d.Tag));
                 break;
+            case Step.DragAt a:
+                DragItemTo(story, a.Item, At(a.X, a.Y));
+                break;
             case Step.Combine c:
                 Click(CentreOf(BagButton(story, c.Item)));
                 break;
@@ -214,13 +220,16 @@ public sealed class StoryPlayer
         return obj!;
     }
 
-    private void DragItem(StoryController story, int itemNo, DispObj target)
+    private void DragItem(StoryController story, int itemNo, DispObj target) =>
+        DragItemTo(story, itemNo, CentreOf(target.collisionTarget?.gameObject ?? target.gameObject));
+
+    /// <summary>Drags a bag item so that its picture, floating above the pointer, lands on that screen point.</summary>
+    private void DragItemTo(StoryController story, int itemNo, Vector2 goal)
     {
         var item = BagButton(story, itemNo);
         var from = CentreOf(item);
         PressAt(from);
         PointAt(from + new Vector2(40f, 0f));
-        var goal = CentreOf(target.collisionTarget?.gameObject ?? target.gameObject);
         PointAt(goal - new Vector2(0f, GameInput.MOUSE_DRAG_OFFSET_BASE.Y));
         Release();
     }

@@ -207,12 +207,34 @@ public abstract class JigsawScreen<TMode> : LaterPuzzleScreen<TMode>, IJigsawScr
         selectPosition = q;
     }
 
+    /// <summary>
+    /// Moves a piece by an offset, its centre kept inside <see cref="moveRect"/>, and the whole piece kept on the
+    /// screen, so that a tall or wide piece dragged to an edge or a corner is never cut by the window's edge. Every
+    /// place lies on the screen, so this never keeps a piece from its place.
+    /// </summary>
     public void MoveImageObj(Vector2 addPosition, SceneObject obj)
     {
         var p = obj.rect.anchoredPosition + addPosition;
         var x = Math.Min(Math.Max(p.X, moveRect.x), moveRect.x + moveRect.width);
         var y = Math.Max(Math.Min(p.Y, moveRect.y), moveRect.y + moveRect.height);
-        obj.rect.anchoredPosition = new Vector2(x, y);
+        obj.rect.anchoredPosition = KeptOnScreen(new Vector2(x, y), obj);
+    }
+
+    // The piece's centre moved, where need be, so that its rectangle lies within the screen's; a piece larger than
+    // the screen on an axis is left alone on that axis.
+    private Vector2 KeptOnScreen(Vector2 centre, SceneObject obj)
+    {
+        if (objParent == null) return centre;
+        var screen = gameObject.rect.GetWorldCorners();
+        if (!objParent.rect.WorldToLocal(screen[0], out var low) || !objParent.rect.WorldToLocal(screen[2], out var high)) return centre;
+        var half = obj.rect.rect.size / 2;
+        static float Keep(float c, float min, float max, float half) =>
+            max - min < 2 * half ? c : Math.Clamp(c, min + half, max - half);
+        var anchorOffset = obj.rect.localPosition - obj.rect.anchoredPosition;
+        var local = centre + anchorOffset;
+        local = new Vector2(Keep(local.X, Math.Min(low.X, high.X), Math.Max(low.X, high.X), half.X),
+            Keep(local.Y, Math.Min(low.Y, high.Y), Math.Max(low.Y, high.Y), half.Y));
+        return local - anchorOffset;
     }
 
     /// <summary>The drop test: near enough, the piece glides onto its place, flashes and is fixed; else it stays.</summary>

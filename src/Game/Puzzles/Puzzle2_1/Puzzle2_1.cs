@@ -38,6 +38,7 @@ public sealed class Puzzle2_1 : CountedSearchScreen<Puzzle2_1.Mode, ImageObj>
     public static readonly Vector2 MOVE_OFFSET = SearchFlight.MOVE_OFFSET;
     public static readonly Vector2 FALL_OFFSET = new(0f, 392f);
     public static readonly Vector2 OBJG_OFFSET = new(-60f, -20f);
+    public const string SHUT_SUFFIX = "Shut";
 
     /// <summary>The four spots that open an object and show the page in it: spot, object shown, page.</summary>
     public static readonly (string Spot, string Obj, string Page)[] openTable =
@@ -120,7 +121,10 @@ public sealed class Puzzle2_1 : CountedSearchScreen<Puzzle2_1.Mode, ImageObj>
         if (page != null) page.isEnable = true;
     }
 
-    /// <summary>One of the four spots: its object opens and shows its page, which can be taken once both have faded in.</summary>
+    /// <summary>
+    /// One of the four spots: its object opens and shows its page, which can be taken once both have faded in; the
+    /// object's shut picture (its name and "Shut"), when the study has one, fades out meanwhile.
+    /// </summary>
     private IEnumerator<object?> OpenCoroutine(string spotName, string objName, string pageName)
     {
         var spot = Piece(spotName);
@@ -132,6 +136,10 @@ public sealed class Puzzle2_1 : CountedSearchScreen<Puzzle2_1.Mode, ImageObj>
         PlaySE(SEType.S034);
         SearchFlight.Fade(obj?.gameObject, 0f, 1f, OPEN_DURATION);
         SearchFlight.Fade(page?.gameObject, 0f, 1f, OPEN_DURATION);
+        // The thing as it stood shut gives way, so that it never shows through the opened one as the screen fades.
+        var shut = objParent?.Find(objName + SHUT_SUFFIX)?.GetComponent<ImageObj>();
+        if (shut != null) shut.isVisible = false;
+        SearchFlight.Fade(shut?.gameObject, 1f, 0f, OPEN_DURATION);
         yield return new WaitSeconds(OPEN_DURATION);
         if (page != null) page.isEnable = true;
     }

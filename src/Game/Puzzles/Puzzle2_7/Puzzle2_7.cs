@@ -126,12 +126,16 @@ public sealed class Puzzle2_7 : LaterPuzzleScreen<Puzzle2_7.Mode>
     public override bool OnMousePull(Vector3 position)
     {
         if (!IsMode(Mode.Main)) return false;
-        SetImageObjBlink(null);
-        if (GetHitObj(position)?.name == END_TARGET_NAME)
+        var hit = GetHitObj(position);
+        if (hit?.name == END_TARGET_NAME)
         {
+            // The door stays marked from the tap on, so the wait before its light swells already answers the tap.
+            SetImageObjBlink(hit);
             PlaySelectSE();
             SetMode(Mode.GameEnd);
+            return true;
         }
+        SetImageObjBlink(null);
         return true;
     }
 
@@ -150,6 +154,7 @@ public sealed class Puzzle2_7 : LaterPuzzleScreen<Puzzle2_7.Mode>
         yield return null;
         PlaySE(SEType.S019);
         if (animator != null) yield return animator.WaitForCurrentStateEnd(0);
+        SetImageObjBlink(null);
         yield return new WaitSeconds(0.6f);
         SetMode(Mode.GameWin);
     }

@@ -6,7 +6,8 @@ using Game.Puzzles.Common;
 namespace Game.Puzzles.Puzzle3_1;
 
 /// <summary>
-/// Puzzle 3-1, tidying a room: twelve tasks, each done once by a tap. A loose item fades away; nine named things are
+/// Puzzle 3-1, tidying a room: twelve tasks, each done once by a tap. A loose item fades away while its place picture
+/// (the piece named after it with "Place", when the room has one) fades in, so the player sees where it went; nine named things are
 /// put right by sliding a picture onto its place, swapping one picture for another or clearing two at once. Each task
 /// counts at its first step, so overlapping tasks are fine; only the one that brings the count to zero ends the game,
 /// after its own animation, with input off and the win 0.6 s later.
@@ -37,6 +38,7 @@ public sealed class Puzzle3_1 : CountedSearchScreen<Puzzle3_1.Mode, ImageObj>
     public const float GAME_END_WAIT = 0.6f;
     public const string MOVE_EASE = "easeOutQuad";
     public const string FADE_EASE = "linear";
+    public const string ITEM_PLACE_SUFFIX = "Place";
 
     /// <summary>The named tasks: the piece tapped, the routine's kind and the two pieces it works on.</summary>
     public static readonly (string Tapped, TaskKind Kind, string Out, string In)[] TASKS =
@@ -94,6 +96,8 @@ public sealed class Puzzle3_1 : CountedSearchScreen<Puzzle3_1.Mode, ImageObj>
     {
         var last = CountTask(obj);
         FadeOut(obj, false);
+        // Where the item was put away; a room without that picture shows the item going only.
+        FadeIn(objParent?.Find(obj.name + ITEM_PLACE_SUFFIX));
         yield return new WaitSeconds(MOVE_FADE_DURATION);
         EndCheck(last);
     }

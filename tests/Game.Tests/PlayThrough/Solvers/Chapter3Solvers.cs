@@ -23,7 +23,7 @@ public static class Chapter3Solvers
     {
         ("ObjF1", null, null), ("ObjH1", null, null), ("ObjI1B", null, null), ("ObjL1", null, null),
         ("RectG", 10f, 10f), ("RectK", 10f, 10f), ("RectM", 10f, 10f), ("ObjJ1A", null, null),
-        ("Item0", 35f, 38f), ("Item1", null, null), ("Item2", null, null), ("ObjD1", null, null),
+        ("Item0", null, null), ("Item1", null, null), ("Item2", null, null), ("ObjD1", null, null),
     };
 
     /// <summary>The screen point at the centre of a piece of the room's layout, or at a place of it (y down) when given.</summary>

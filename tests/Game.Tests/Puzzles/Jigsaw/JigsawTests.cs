@@ -112,6 +112,32 @@ public class JigsawTests : LaterPuzzleFixture
     }
 
     [Fact]
+    public void The_tall_piece_of_the_second_jigsaw_dragged_to_the_bottom_right_corner_stays_whole_on_the_screen()
+    {
+        GlobalStates.gameStates.storyDataName = "puzzleview3-6-2";
+        // Outside the puzzle collection the second jigsaw starts without its help.
+        var second = (Game.Puzzles.Puzzle3_6_2.Puzzle3_6_2)Open("Puzzle3_6_2")!;
+        Assert.True(Headless.RunUntil(() => second.activeMode == Game.Puzzles.Puzzle3_6_2.Puzzle3_6_2.Mode.Main), "play did not begin");
+        var pieces = second.objParent!.GetComponentsInChildren<JigsawPiece>();
+        var piece = pieces.Single(p => p.imageObjNo == 8);
+        foreach (var p in pieces) p.targetEnable = p == piece;
+        var from = Headless.Engine.WorldToScreen(Centre(piece.rectTransform));
+        PressAt(from);
+        MoveMouseTo(from + new Vector2(3000f, -3000f));
+        var c = piece.rectTransform.GetWorldCorners();
+        var screenCorners = second.gameObject.rect.GetWorldCorners();
+        Assert.InRange(c[0].Y, screenCorners[0].Y - 0.01f, screenCorners[2].Y);
+        Assert.InRange(c[2].X, screenCorners[0].X, screenCorners[2].X + 0.01f);
+        ReleaseMouse();
+    }
+
+    private static Vector2 Centre(RectTransform r)
+    {
+        var c = r.GetWorldCorners();
+        return (c[0] + c[2]) / 2;
+    }
+
+    [Fact]
     public void A_cancel_judges_the_piece_where_it_was_last_moved_to()
     {
         OpenPlaying();

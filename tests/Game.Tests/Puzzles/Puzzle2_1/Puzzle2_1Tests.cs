@@ -115,6 +115,22 @@ public class Puzzle2_1Tests : SearchPuzzleFixture
     }
 
     [Fact]
+    public void An_opened_hiding_place_leaves_nothing_shut_beneath_it_to_show_through_as_the_screen_fades()
+    {
+        OpenPlaying();
+        foreach (var row in Screen.openTable)
+            Assert.Equal(1f, screen.objParent!.Find(row.Obj + Screen.SHUT_SUFFIX)!.GetComponent<CanvasGroup>()!.alpha);
+        foreach (var row in Screen.openTable) TapPiece(row.Spot);
+        Headless.RunSeconds(Screen.OPEN_DURATION + 0.1f);
+        foreach (var row in Screen.openTable)
+        {
+            var shut = screen.objParent!.Find(row.Obj + Screen.SHUT_SUFFIX)!;
+            Assert.Equal(0f, shut.GetComponent<CanvasGroup>()!.alpha, 3);
+            Assert.False(shut.GetComponent<ImageObj>()!.isVisible);
+        }
+    }
+
+    [Fact]
     public void A_close_during_the_last_page_s_flight_ends_it_as_a_loss_and_no_win_or_clear_effect_follows()
     {
         OpenPlaying(isPuzzleView: true);

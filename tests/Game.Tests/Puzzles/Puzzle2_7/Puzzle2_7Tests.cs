@@ -99,6 +99,9 @@ public class Puzzle2_7Tests : PuzzleFixture
 
         TapDoor();
         Assert.Equal(Screen.Mode.GameEnd, screen.activeMode);
+        // The tap is answered at once: the door stays marked through the wait before its light.
+        Headless.RunSeconds(0.5f);
+        Assert.Equal(screen.endTarget.gameObject, screen.dispObjHitMark!.targetObj);
         Assert.True(Headless.RunUntil(() => Closes.Count > 0, 900), "the screen did not close");
         Assert.Equal(new[] { true }, Closes);
         Assert.Equal(new[] { "select_content content_type=13_Pazzle" }, Analytics.Events.Skip(events));

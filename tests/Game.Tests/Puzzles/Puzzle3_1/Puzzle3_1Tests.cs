@@ -41,7 +41,9 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     [InlineData("RectK", "ObjK2", true)]
     [InlineData("ObjL1", "ObjL2", false)]
     [InlineData("RectM", "ObjM2", true)]
-    [InlineData("Item1", null, false)]
+    [InlineData("Item0", "Item0Place", false)]
+    [InlineData("Item1", "Item1Place", false)]
+    [InlineData("Item2", "Item2Place", false)]
     public void Each_task_counts_once_at_its_first_step_and_shows_its_tidy_picture(string tapped, string? shown, bool slides)
     {
         OpenPlaying();
@@ -67,15 +69,17 @@ public class Puzzle3_1Tests : LaterPuzzleFixture
     }
 
     [Fact]
-    public void A_second_tap_on_the_fallen_book_takes_the_paper_beneath_it()
+    public void Every_thing_to_tidy_lies_in_the_open_and_is_the_first_hit_at_its_point_from_the_start()
     {
         OpenPlaying();
-        var at = Chapter3Solvers.PiecePoint3_1("Item0");
-        Assert.Equal("ObjD1", HitName(at));
-        Headless.Tap(at);
-        Assert.Equal("Item0", HitName(at));
-        Headless.Tap(at);
-        Assert.Equal(10, screen.phaseObjCount);
+        foreach (var (name, dx, dy) in Chapter3Solvers.Tasks3_1)
+            Assert.Equal(name, HitName(Chapter3Solvers.PiecePoint3_1(name, dx, dy)));
+        foreach (var item in Items)
+        {
+            var place = screen.objParent!.Find(item + Screen.ITEM_PLACE_SUFFIX)!;
+            Assert.Equal(0f, place.GetComponent<CanvasGroup>()!.alpha);
+            Assert.False(place.GetComponent<ImageObj>()!.isVisible);
+        }
     }
 
     [Theory]

@@ -40,6 +40,14 @@ public class Puzzle3_7Tests : LaterPuzzleFixture
         return InBook(t.X + t.W / 2f, t.Y + t.H / 2f);
     }
 
+    /// <summary>Moves a thing of a page 90 right of and 70 below another, so that it lies partly over it.</summary>
+    private void LayOver(int page, int upper, int lower)
+    {
+        var targets = screen.pageTargatParents[page]!;
+        var under = targets.Find("Target" + lower)!.rect.anchoredPosition;
+        targets.Find("Target" + upper)!.rect.anchoredPosition = under + new Vector2(90f, -70f);
+    }
+
     private string? HitName(Vector2 at) => screen.GetHitObj(at.ToVector3())?.name;
 
     private static Vector2 Centre(Rect r) => At(r.x + r.width / 2, r.y + r.height / 2);
@@ -95,10 +103,21 @@ public class Puzzle3_7Tests : LaterPuzzleFixture
     }
 
     [Fact]
+    public void No_two_things_of_a_page_overlap_so_their_found_frames_never_cross()
+    {
+        foreach (var page in L.Pages)
+            foreach (var a in page)
+                foreach (var b in page.Where(b => b.ObjNo > a.ObjNo))
+                    Assert.False(a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H,
+                        $"things {a.ObjNo} ({a.Caption}) and {b.ObjNo} ({b.Caption}) overlap");
+    }
+
+    [Fact]
     public void Only_listed_things_of_the_current_page_are_hit_and_an_unlisted_thing_on_top_hides_one_beneath()
     {
         OpenPlaying();
-        // Thing 5 (list 2) lies over thing 6 (list 0).
+        // Thing 5 (list 2) laid over thing 6 (list 0), where the book's own pages keep their things apart.
+        LayOver(0, 5, 6);
         Assert.Null(HitName(InBook(550, 170)));
         Assert.Equal("Target6", HitName(InBook(450, 100)));
         Assert.Null(HitName(InBook(585, 100)));
@@ -114,6 +133,8 @@ public class Puzzle3_7Tests : LaterPuzzleFixture
     public void A_found_thing_turns_its_word_grey_counts_once_and_is_skipped_by_the_hit_test()
     {
         OpenPlaying();
+        // Thing 3 laid over thing 12, where the book's own pages keep their things apart.
+        LayOver(0, 3, 12);
         var overlap = InBook(200, 150);
         Assert.Equal("Target3", HitName(overlap));
         Headless.Tap(overlap);

@@ -61,6 +61,22 @@ public class ItemDispTests : PanelFixture
         Assert.Equal(new Vector2(320f, 320f), Image.rect.size);
     }
 
+    [Fact]
+    public void The_picture_and_its_caption_stand_above_the_open_text_window_and_inside_the_screen()
+    {
+        OpenScene();
+        Show(name: "カヨの日記 二");
+        var window = Game.Story.TextWindow.GetInstance()!.windowTransform!.GetWorldCorners();
+        var windowTop = window[1].Y;
+        var screenTop = Game.Core.State.GlobalStates.VIRTUAL_SCREEN_HEIGHT;
+        foreach (var obj in new[] { Image, Caption })
+        {
+            var c = obj.rect.GetWorldCorners();
+            Assert.True(c[0].Y > windowTop, $"{obj.name} reaches down to {c[0].Y}, onto the text window whose top is at {windowTop}");
+            Assert.True(c[1].Y <= screenTop, $"{obj.name} reaches up to {c[1].Y}, beyond the screen's top");
+        }
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
