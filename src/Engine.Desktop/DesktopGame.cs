@@ -41,6 +41,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private long stepStarted;
     private int stillFrames;
     private int changesUndrawn;
+    private volatile bool closeRequested;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -68,6 +69,12 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
     }
+
+    /// <summary>
+    /// Asks the window to close as its close button does; safe from any thread. The game's thread closes it at the
+    /// start of its next frame, even while minimised; asked before the loop runs, the loop ends at its first frame.
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>The engine the window drives.</summary>
     public EngineHost Host { get; }
@@ -164,7 +171,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Host.QuitRequested)
+        if (Host.QuitRequested || closeRequested)
         {
             Exit();
             return;
