@@ -22,6 +22,10 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     private long lastUpdate;
     private double longest;
     private int over20, frames;
+    // The same between drawn frames: every frame is drawn, so every gap is one while the screen changes.
+    private long lastDraw;
+    private double shownLongest;
+    private int shownOver20, shown;
 
     private BareWindow(double stillSeconds, bool still)
     {
@@ -81,7 +85,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
                 var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalSeconds;
                 var name = still ? "bare-still" : "bare";
                 Console.WriteLine(FormattableString.Invariant($"cpu {name} {cpu / stillSeconds:F4} drawn {framesDrawn}"));
-                if (!still) Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {over20} frames {frames}"));
+                if (!still)
+                    Console.WriteLine(FormattableString.Invariant(
+                        $"frames {name} longest {longest:F1} over20 {over20} frames {frames} shown-longest {shownLongest:F1} shown-over20 {shownOver20} shown {shown}"));
                 Exit();
             }
         }
@@ -96,6 +102,15 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         batch.End();
         base.Draw(gameTime);
         framesDrawn++;
+        var stamp = Stopwatch.GetTimestamp();
+        if (cpuFrom != TimeSpan.Zero && lastDraw != 0)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastDraw, stamp).TotalMilliseconds;
+            shownLongest = Math.Max(shownLongest, ms);
+            if (ms > 20) shownOver20++;
+            shown++;
+        }
+        lastDraw = stamp;
         if (framesDrawn != 1) return;
         var now = Program.SecondsSinceProcessStart();
         Console.WriteLine($"bare window: first frame {now * 1000:F0} ms after process start");

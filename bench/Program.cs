@@ -30,7 +30,7 @@ public static class Program
             case "screen":
                 return args.Length > 1 ? ScreenBench.Run(args[1], args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4) : 2;
             case "title-shown":
-                return TitleShownChild.Run();
+                return TitleShownChild.Run(args.Length > 1 && args[1] == "exit");
             case "title-pixel":
                 return TitlePixelBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
             case "compare":
@@ -65,7 +65,7 @@ public static class Program
                 rc = rc != 0 ? rc : TextBench.Run();
                 return rc != 0 ? rc : PlayThroughBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|title-pixel [pairs]|compare [rounds] [s]]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|title-shown [exit]|title-pixel [pairs]|compare [rounds] [s]]");
                 return 2;
         }
     }

@@ -7,11 +7,13 @@ namespace Bench;
 /// <summary>
 /// The App's window in this process, telling when its start-up steps land: the first drawn frame, the title's first
 /// frame, the title's fade-in starting, the first frame drawn with the cover lifting, and the title ready for
-/// taps; then it stays open until its window is closed. Each line is "milestone NAME MS" after process start.
+/// taps; then it stays open until its window is closed, or with <paramref name="exitWhenShown"/> closes once the
+/// first frame under the lifting cover is shown, so that the process as a whole can be timed beside a bare window
+/// that closes at its first frame ("bare 0"). Each line is "milestone NAME MS" after process start.
 /// </summary>
 public static class TitleShownChild
 {
-    public static int Run()
+    public static int Run(bool exitWhenShown = false)
     {
         Log.EchoToConsole = false;
         using var game = App.Program.CreateGame();
@@ -28,7 +30,11 @@ public static class TitleShownChild
             if (title == null) return;
             Say("title-first-frame");
             var fade = Scenes.FindObjectOfType<Fade3>();
-            if (fade is { alpha: < 1f }) Say("cover-lifting");
+            if (fade is { alpha: < 1f })
+            {
+                Say("cover-lifting");
+                if (exitWhenShown) g.Exit();
+            }
             if (title.activeMode == Title.Mode.Main && fade is { isFade: false, alpha: <= 0f }) Say("title-ready");
         };
         game.FrameEnded += _ =>

@@ -133,6 +133,12 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Engine frames run so far, drawn or not.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>
+    /// Engine frames left undrawn because they would have shown nothing new (not those the loop ran without drawing
+    /// to catch up with the clock): between two drawn frames with none of these, the screen changed on every step.
+    /// </summary>
+    public int FramesLeftStill { get; private set; }
+
     /// <summary>True while the window is minimised and the game waits in the background.</summary>
     public bool InBackground => inBackground;
 
@@ -209,7 +215,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
         // A frame that would look like the last one is not drawn.
-        if (redraw || (Host.DrawList.ChangedSinceDrawn && DrawsChange()) || (renderer?.HasCaptureRequests ?? true)) return;
+        var changed = Host.DrawList.ChangedSinceDrawn;
+        if (redraw || (changed && DrawsChange()) || (renderer?.HasCaptureRequests ?? true)) return;
+        if (!changed) FramesLeftStill++;
         SuppressDraw();
         EndEngineFrame();
         // A window under test runs its frames back to back.
