@@ -87,7 +87,8 @@ public static partial class TitlePixelBench
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = data;
-        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(data, "cache");
+        // A cache of each program's own: the App and the bench would otherwise start on each other's start-up profile.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(data, "cache-" + Path.GetFileNameWithoutExtension(args[0]));
         var launched = Stopwatch.GetTimestamp();
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
