@@ -5,14 +5,16 @@ namespace Bench;
 
 /// <summary>
 /// The gaps between the frames a window sends to the X server while its screen changes: from one drawn frame to the
-/// next where no frame between was left undrawn for showing nothing new. A gap over 20 ms there is a frame held back
-/// (a collection, a compile, a load, a rest that woke late), not a still screen; with BENCH_GAPS set each one is
-/// written to the error stream with what happened meanwhile: the collections of each generation, the methods
-/// compiled and the engine frames run.
+/// next, less a step for each frame between that was left undrawn for showing nothing new (a text that appears every
+/// few frames waits those frames by design). What is left over 20 ms is a frame held back (a collection, a compile,
+/// a load, a rest that woke late, a machine with no core free), not a still screen; with BENCH_GAPS set each one is
+/// written to the error stream with what happened meanwhile: the still frames, the collections of each
+/// generation, the methods compiled and the engine frames run.
 /// </summary>
 public sealed class ShownFrames
 {
     private const double Long = 20;
+    private const double StepMs = 1000.0 / 60.0;
     private readonly List<double> gaps = new();
     private long last;
     private int stillAtLast, runAtLast, compiledAtLast;
@@ -30,13 +32,14 @@ public sealed class ShownFrames
     {
         var now = Stopwatch.GetTimestamp();
         var compiled = (int)System.Runtime.JitInfo.GetCompiledMethodCount();
-        if (last != 0 && g.FramesLeftStill == stillAtLast)
+        if (last != 0)
         {
-            var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            var still = g.FramesLeftStill - stillAtLast;
+            var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds - still * StepMs;
             gaps.Add(ms);
             if (ms > Long && Environment.GetEnvironmentVariable("BENCH_GAPS") != null)
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"gap {ms:F1} ms at {Stopwatch.GetElapsedTime(started, now).TotalSeconds:F2} s: frames run {g.FramesRun - runAtLast}, collections {GC.CollectionCount(0) - collectionsAtLast[0]}/{GC.CollectionCount(1) - collectionsAtLast[1]}/{GC.CollectionCount(2) - collectionsAtLast[2]}, compiled {compiled - compiledAtLast}, in {Engine.Scenes.ActiveSceneName}"));
+                    $"gap {ms:F1} ms at {Stopwatch.GetElapsedTime(started, now).TotalSeconds:F2} s: still frames {still}, frames run {g.FramesRun - runAtLast}, collections {GC.CollectionCount(0) - collectionsAtLast[0]}/{GC.CollectionCount(1) - collectionsAtLast[1]}/{GC.CollectionCount(2) - collectionsAtLast[2]}, compiled {compiled - compiledAtLast}, in {Engine.Scenes.ActiveSceneName}"));
         }
         last = now;
         stillAtLast = g.FramesLeftStill;
