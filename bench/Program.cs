@@ -32,7 +32,8 @@ public static class Program
             case "title-shown":
                 return TitleShownChild.Run(args.Length > 1 && args[1] == "exit");
             case "title-pixel":
-                return TitlePixelBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
+                return TitlePixelBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5,
+                    args.Length > 2 ? args[2] : null);
             case "compare":
                 return CompareBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3,
                     args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4);
@@ -65,7 +66,7 @@ public static class Program
                 rc = rc != 0 ? rc : TextBench.Run();
                 return rc != 0 ? rc : PlayThroughBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|title-shown [exit]|title-pixel [pairs]|compare [rounds] [s]]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|title-shown [exit]|title-pixel [pairs] [app-folder]|compare [rounds] [s]]");
                 return 2;
         }
     }

@@ -23,7 +23,11 @@ public static partial class TitlePixelBench
     /// <summary>The in-process start-up steps, in the order they land.</summary>
     private static readonly string[] Milestones = { "first-drawn-frame", "title-first-frame", "fade-in-starts", "cover-lifting", "title-ready" };
 
-    public static int Run(int pairs)
+    /// <summary>
+    /// Runs the pairs; with <paramref name="appFolder"/> the App is the one built there (another build to set beside
+    /// this one), and the bench's own window, which runs this build's game, is left out.
+    /// </summary>
+    public static int Run(int pairs, string? appFolder = null)
     {
         using var pixels = WindowPixels.Open();
         if (pixels == null) return 1;
@@ -36,14 +40,14 @@ public static partial class TitlePixelBench
         {
             for (var i = 0; i <= pairs; i++)
             {
-                var g = Launch(pixels, data, AppCommand());
+                var g = Launch(pixels, data, AppCommand(appFolder));
                 var b = Launch(pixels, data, BenchCommand("bare", "60"));
-                var t = Launch(pixels, data, BenchCommand("title-shown"));
-                if (g == null || b == null || t == null) return 1;
+                var t = appFolder == null ? Launch(pixels, data, BenchCommand("title-shown")) : null;
+                if (g == null || b == null || (t == null && appFolder == null)) return 1;
                 if (i == 0) { first = g; continue; }
                 game.Add(g);
                 bare.Add(b);
-                inside.Add(t);
+                if (t != null) inside.Add(t);
             }
         }
         finally
@@ -67,13 +71,14 @@ public static partial class TitlePixelBench
         Console.WriteLine($"  ratio {g / b:F2} x (pairwise median {ratio:F2} x); the run's first start, recording the start-up profile: {first.PixelMs:F0} ms");
         var failed = game.Count(s => s.ExitCode != 0);
         if (failed > 0) Console.WriteLine($"  {failed} App runs did not end with status 0 on the close request");
+        if (inside.Count == 0) return;
         Console.WriteLine($"the App's window run inside the bench, medians after its process start (first visible pixel {Median(inside.Select(s => s.PixelMs)):F0} ms after launch):");
         foreach (var name in Milestones)
             Console.WriteLine($"  {name,-18} {Median(inside.Select(s => s.Milestones.GetValueOrDefault(name, double.NaN))):F0} ms");
     }
 
-    private static string[] AppCommand() =>
-        new[] { Path.Combine(AppContext.BaseDirectory, "App.dll") };
+    private static string[] AppCommand(string? folder) =>
+        new[] { Path.GetFullPath(Path.Combine(folder ?? AppContext.BaseDirectory, "App.dll")) };
 
     private static string[] BenchCommand(params string[] args) =>
         new[] { typeof(Program).Assembly.Location }.Concat(args).ToArray();

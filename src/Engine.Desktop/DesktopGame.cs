@@ -234,13 +234,16 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// until just after the next step is due. The loop's own wait wakes every millisecond and spins on the clock for
     /// the last two before each step, which alone costs a still window a tenth of a core; after the rest the step is
     /// already due and runs at once. Each rest ends a hair late, and the loop makes that up with a second update now
-    /// and then, so game time keeps to real time.
+    /// and then, so game time keeps to real time. When the loop runs behind (a rest that woke late on a busy
+    /// machine), the next step is due already and there is no rest until the loop has caught up: resting between
+    /// the updates it runs to catch up would keep it behind, and the first frame that moves would come late.
     /// Input that arrives meanwhile is read at the next step, as it would be anyway.
     /// </summary>
     private void RestUntilNextStep()
     {
-        var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
-        var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
+        var untilDue = LoopClock.MsUntilNextStep(this)
+            ?? FixedStep * 1000.0 - System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
+        var rest = untilDue + RestOvershootMs;
         // A sleep counts whole milliseconds: rounded down it would end before the step, and the loop would spin.
         if (rest > 0) Thread.Sleep((int)Math.Ceiling(rest));
     }
