@@ -73,7 +73,8 @@ public static partial class TitlePixelBench
         if (failed > 0) Console.WriteLine($"  {failed} App runs did not end with status 0 on the close request");
         if (inside.Count == 0) return;
         Console.WriteLine($"the App's window run inside the bench, medians after its process start (first visible pixel {Median(inside.Select(s => s.PixelMs)):F0} ms after launch):");
-        foreach (var name in Milestones)
+        // A window closed at its first visible pixel never reaches the later steps.
+        foreach (var name in Milestones.Where(n => inside.Any(s => s.Milestones.ContainsKey(n))))
             Console.WriteLine($"  {name,-18} {Median(inside.Select(s => s.Milestones.GetValueOrDefault(name, double.NaN))):F0} ms");
     }
 
