@@ -241,9 +241,10 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private void RestUntilNextStep()
     {
-        var untilDue = LoopClock.MsUntilNextStep(this)
-            ?? FixedStep * 1000.0 - System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
-        var rest = untilDue + RestOvershootMs;
+        // Behind by the loop's own clock: the next step is due already.
+        if (LoopClock.MsUntilNextStep(this) is <= 0) return;
+        var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
+        var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
         // A sleep counts whole milliseconds: rounded down it would end before the step, and the loop would spin.
         if (rest > 0) Thread.Sleep((int)Math.Ceiling(rest));
     }
