@@ -19,9 +19,30 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private double measureFrom = -1;
     private TimeSpan cpuFrom;
-    private long lastUpdate;
-    private double longest;
-    private int over20, frames;
+    // The frames' cadence update to update, and the same between drawn frames: every frame is drawn, so every gap
+    // is one while the screen changes.
+    private readonly Gaps updates = new(), shown = new();
+
+    /// <summary>Gaps between successive moments while measuring: the longest, how many over 20 ms, and how many.</summary>
+    private sealed class Gaps
+    {
+        private long last;
+        public double Longest;
+        public int Over20, Count;
+
+        public void Mark(bool measuring)
+        {
+            var stamp = Stopwatch.GetTimestamp();
+            if (measuring && last != 0)
+            {
+                var ms = Stopwatch.GetElapsedTime(last, stamp).TotalMilliseconds;
+                Longest = Math.Max(Longest, ms);
+                if (ms > 20) Over20++;
+                Count++;
+            }
+            last = stamp;
+        }
+    }
 
     private BareWindow(double stillSeconds, bool still)
     {
@@ -64,15 +85,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         var now = Program.SecondsSinceProcessStart();
         // The frames' cadence while measuring, as the game's frames are timed: update to update.
-        var stamp = Stopwatch.GetTimestamp();
-        if (cpuFrom != TimeSpan.Zero && lastUpdate != 0)
-        {
-            var ms = Stopwatch.GetElapsedTime(lastUpdate, stamp).TotalMilliseconds;
-            longest = Math.Max(longest, ms);
-            if (ms > 20) over20++;
-            frames++;
-        }
-        lastUpdate = stamp;
+        updates.Mark(cpuFrom != TimeSpan.Zero);
         if (framesDrawn > 0 && measureFrom > 0)
         {
             if (now >= measureFrom && cpuFrom == TimeSpan.Zero) cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
@@ -81,7 +94,9 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
                 var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuFrom).TotalSeconds;
                 var name = still ? "bare-still" : "bare";
                 Console.WriteLine(FormattableString.Invariant($"cpu {name} {cpu / stillSeconds:F4} drawn {framesDrawn}"));
-                if (!still) Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {over20} frames {frames}"));
+                if (!still)
+                    Console.WriteLine(FormattableString.Invariant(
+                        $"frames {name} longest {updates.Longest:F1} over20 {updates.Over20} frames {updates.Count} shown-longest {shown.Longest:F1} shown-over20 {shown.Over20} shown {shown.Count}"));
                 Exit();
             }
         }
@@ -96,6 +111,7 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         batch.End();
         base.Draw(gameTime);
         framesDrawn++;
+        shown.Mark(cpuFrom != TimeSpan.Zero);
         if (framesDrawn != 1) return;
         var now = Program.SecondsSinceProcessStart();
         Console.WriteLine($"bare window: first frame {now * 1000:F0} ms after process start");

@@ -81,7 +81,11 @@ public static partial class CompareBench
         {
             var name = what["frames ".Length..^" longest".Length];
             Console.WriteLine($"{name,-16} longest frame {M(what):F1} ms (max {f[what].Max():F1}), over 20 ms {M($"frames {name} over20"):F0} " +
-                $"of {M($"frames {name} frames"):F0}" + (f.ContainsKey($"frames {name} dropped") ? $", dropped {M($"frames {name} dropped"):F0}" : ""));
+                $"of {M($"frames {name} frames"):F0}" + (f.ContainsKey($"frames {name} dropped") ? $", dropped {M($"frames {name} dropped"):F0}" : "") +
+                (f.ContainsKey($"frames {name} shown-longest")
+                    ? $"; shown while changing: longest gap {M($"frames {name} shown-longest"):F1} ms (max {f[$"frames {name} shown-longest"].Max():F1}), " +
+                      $"over 20 ms {M($"frames {name} shown-over20"):F0} of {M($"frames {name} shown"):F0}"
+                    : ""));
         }
     }
 

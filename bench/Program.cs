@@ -15,7 +15,7 @@ public static class Program
     {
         var mode = args.Length > 0 ? args[0] : "all";
         // The App's window runs start as the App's own Main does, with its start-up profile.
-        if (mode is "startup-child" or "title" or "story" or "rounds" or "screen") Engine.Desktop.JitProfile.Start(App.Program.PERSISTENT_FOLDER);
+        if (mode is "startup-child" or "title-shown" or "title" or "story" or "rounds" or "screen") Engine.Desktop.JitProfile.Start(App.Program.PERSISTENT_FOLDER);
         switch (mode)
         {
             case "startup-child":
@@ -29,6 +29,11 @@ public static class Program
                 return BareWindow.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0, mode == "bare-still");
             case "screen":
                 return args.Length > 1 ? ScreenBench.Run(args[1], args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4) : 2;
+            case "title-shown":
+                return TitleShownChild.Run(args.Length > 1 && args[1] == "exit");
+            case "title-pixel":
+                return TitlePixelBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5,
+                    args.Length > 2 ? args[2] : null);
             case "compare":
                 return CompareBench.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3,
                     args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4);
@@ -61,7 +66,7 @@ public static class Program
                 rc = rc != 0 ? rc : TextBench.Run();
                 return rc != 0 ? rc : PlayThroughBench.Run();
             default:
-                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|compare [rounds] [s]]");
+                Console.Error.WriteLine("usage: Bench [all|startup|sprites [frame.png]|slots|decode|stage|scenes|alloc|text|playthrough|bare [s]|bare-still [s]|title [s]|story [s]|rounds|screen <scenario> [s]|title-shown [exit]|title-pixel [pairs] [app-folder]|compare [rounds] [s]]");
                 return 2;
         }
     }

@@ -33,6 +33,7 @@ public static class ScreenBench
     private static readonly List<double> frameMs = new();
     private static long lastFrame;
     private static bool recording;
+    private static readonly ShownFrames shown = new();
 
     public static int Run(string scenario, double seconds)
     {
@@ -41,6 +42,7 @@ public static class ScreenBench
         var probe = new SceneObject("FrameProbe");
         probe.MakePersistent();
         probe.AddComponent<FrameProbe>();
+        game.FrameDrawn += g => { if (recording) shown.Drawn(g); };
         IEnumerator<int>? script = null;
         var wait = 0;
         var result = 1;
@@ -126,6 +128,7 @@ public static class ScreenBench
     private static void StartFrames()
     {
         frameMs.Clear();
+        shown.Restart();
         recording = true;
     }
 
@@ -139,7 +142,7 @@ public static class ScreenBench
         var dropped = frameMs.Sum(ms => Math.Max(0, (int)Math.Round(ms * 60.0 / 1000.0) - 1));
         var longest = frameMs.Count == 0 ? 0 : frameMs.Max();
         Console.WriteLine(FormattableString.Invariant($"frames {name} longest {longest:F1} over20 {frameMs.Count(f => f > 20)} frames {frameMs.Count}")
-            + (moving ? $" dropped {dropped}" : ""));
+            + (moving ? $" dropped {dropped}" : "") + shown.Figures());
     }
 
     private static IEnumerable<int> AtTitle() =>

@@ -16,13 +16,17 @@ public static class Program
     /// <summary>The game as the engine runs it.</summary>
     public static GameIdentity Identity => Game.Core.GameIdentities.Create(TITLE, PERSISTENT_FOLDER);
 
+    /// <summary>
+    /// Runs the game until its window closes (by its close button, the game's own quit or a terminate signal, which
+    /// all end it the same way) and returns 0; 1 when it stopped on an error.
+    /// </summary>
     public static int Main()
     {
         JitProfile.Start(PERSISTENT_FOLDER);
         try
         {
             using var game = CreateGame();
-            game.Run();
+            using (CloseOnTerminate.Watch(game)) game.Run();
             return 0;
         }
         catch (Exception ex)

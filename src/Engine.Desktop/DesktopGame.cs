@@ -41,6 +41,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     private long stepStarted;
     private int stillFrames;
     private int changesUndrawn;
+    private volatile bool closeRequested;
 
     /// <summary>
     /// Creates the window's game around an engine host, titled by the host's game unless a title is given;
@@ -68,6 +69,12 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(FixedStep);
     }
+
+    /// <summary>
+    /// Asks the window to close as its close button does; safe from any thread. The game's thread closes it at the
+    /// start of its next frame, even while minimised; asked before the loop runs, the loop ends at its first frame.
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>The engine the window drives.</summary>
     public EngineHost Host { get; }
@@ -126,6 +133,12 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Engine frames run so far, drawn or not.</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>
+    /// Engine frames left undrawn because they would have shown nothing new (not those the loop ran without drawing
+    /// to catch up with the clock): between two drawn frames with none of these, the screen changed on every step.
+    /// </summary>
+    public int FramesLeftStill { get; private set; }
+
     /// <summary>True while the window is minimised and the game waits in the background.</summary>
     public bool InBackground => inBackground;
 
@@ -164,7 +177,7 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Host.QuitRequested)
+        if (Host.QuitRequested || closeRequested)
         {
             Exit();
             return;
@@ -202,7 +215,9 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         if (events?.TakeExposed() == true) redraw = true;
         // A frame that would look like the last one is not drawn.
-        if (redraw || (Host.DrawList.ChangedSinceDrawn && DrawsChange()) || (renderer?.HasCaptureRequests ?? true)) return;
+        var changed = Host.DrawList.ChangedSinceDrawn;
+        if (redraw || (changed && DrawsChange()) || (renderer?.HasCaptureRequests ?? true)) return;
+        if (!changed) FramesLeftStill++;
         SuppressDraw();
         EndEngineFrame();
         // A window under test runs its frames back to back.
@@ -219,11 +234,15 @@ public class DesktopGame : Microsoft.Xna.Framework.Game
     /// until just after the next step is due. The loop's own wait wakes every millisecond and spins on the clock for
     /// the last two before each step, which alone costs a still window a tenth of a core; after the rest the step is
     /// already due and runs at once. Each rest ends a hair late, and the loop makes that up with a second update now
-    /// and then, so game time keeps to real time.
+    /// and then, so game time keeps to real time. When the loop runs behind (a rest that woke late on a busy
+    /// machine), the next step is due already and there is no rest until the loop has caught up: resting between
+    /// the updates it runs to catch up would keep it behind, and the first frame that moves would come late.
     /// Input that arrives meanwhile is read at the next step, as it would be anyway.
     /// </summary>
     private void RestUntilNextStep()
     {
+        // Behind by the loop's own clock: the next step is due already.
+        if (LoopClock.MsUntilNextStep(this) is <= 0) return;
         var spent = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         var rest = FixedStep * 1000.0 - spent + RestOvershootMs;
         // A sleep counts whole milliseconds: rounded down it would end before the step, and the loop would spin.

@@ -43,6 +43,49 @@ public class ProcessEndTests
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    [Fact]
+    public void The_game_ended_by_a_terminate_signal_closes_as_its_close_button_does()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Path.Combine(TestRun.Folder, "terminate");
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        Directory.CreateDirectory(folder);
+        using var display = VirtualDisplay.Open();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(typeof(App.Program).Assembly.Location);
+        if (display.Name != null) psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        psi.Environment.TryAdd("LP_NUM_THREADS", "2");
+        using var child = Process.Start(psi)!;
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var booted = new ManualResetEventSlim();
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            errors.Enqueue(e.Data);
+            // The game's first log line comes from its boot, inside the running window.
+            if (e.Data.StartsWith('[')) booted.Set();
+        };
+        child.OutputDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        child.BeginOutputReadLine();
+        try
+        {
+            Assert.True(booted.Wait(TimeSpan.FromMinutes(2)) && !child.HasExited, $"the game did not boot: {string.Join('\n', errors)}");
+            using (var kill = Process.Start("kill", ["-TERM", child.Id.ToString()])) kill.WaitForExit();
+            Assert.True(child.WaitForExit(60_000), "the game did not close on the signal");
+            child.WaitForExit();
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill(true);
+        }
+        Assert.True(child.ExitCode == 0, $"the game ended with {child.ExitCode}: {string.Join('\n', errors)}");
+        var profile = Path.Combine(folder, "cache", App.Program.PERSISTENT_FOLDER, Engine.Desktop.JitProfile.FILE_NAME);
+        Assert.True(File.Exists(profile) && new FileInfo(profile).Length > 0, "the game wrote no start-up profile");
+    }
+
     /// <summary>The child: writes a file through the file layer and holds the write open until the signal has come.</summary>
     public static int RunChild(string folder)
     {

@@ -106,20 +106,37 @@ public abstract class SceneController<TMode> : Component where TMode : struct, E
     /// </summary>
     protected IEnumerator<object?> LoadSharedAssetsCoroutine(bool withSlots)
     {
+        yield return LoadSoundPiecesCoroutine();
+        yield return LoadMenuPiecesCoroutine(withSlots);
+    }
+
+    /// <summary>
+    /// What a scene needs before its cover lifts and its music starts: the bundle loader, the overlay picture, the
+    /// settings (their volumes), the mixer holder and the music player, each only when it is not loaded yet.
+    /// </summary>
+    protected IEnumerator<object?> LoadSoundPiecesCoroutine()
+    {
         yield return SceneAssetManager.InitializeCoroutine();
         SceneAssetManager.RenewVariants();
         OverImage.LoadInstance();
+        if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
+        yield return AudioController.LoadInstanceCoroutine(this);
+        yield return BGM.LoadInstanceCoroutine(this);
+    }
+
+    /// <summary>
+    /// What a menu scene's buttons need: the slot headers and screenshots (only where the scene shows slots), the
+    /// touch feedback, the shared sounds, the puzzle list and the term texts, each only when it is not loaded yet.
+    /// Meant to follow <see cref="LoadSoundPiecesCoroutine"/>: the shared sounds play through its mixer.
+    /// </summary>
+    protected IEnumerator<object?> LoadMenuPiecesCoroutine(bool withSlots)
+    {
         if (withSlots && !GlobalStates.gameSlot.isLoaded) yield return GlobalStates.gameSlot.LoadCoroutine();
         if (withSlots && !GlobalStates.gameSlotScreenshot.isLoaded) yield return GlobalStates.gameSlotScreenshot.LoadAllCoroutine(this);
-        if (!GlobalStates.gameSettings.isLoaded) yield return GlobalStates.gameSettings.LoadCoroutine();
         // One shared piece a frame, so that no single frame carries them all.
         yield return TouchMark.LoadInstanceCoroutine(this);
         yield return null;
-        yield return AudioController.LoadInstanceCoroutine(this);
-        yield return null;
         yield return CommonSE.LoadInstanceCoroutine(this);
-        yield return null;
-        yield return BGM.LoadInstanceCoroutine(this);
         yield return null;
         yield return GlobalStates.LoadGlobalDataCoroutine(this);
     }

@@ -33,6 +33,9 @@ public sealed class Title : SceneController<Title.Mode>
     public Template? msgBoxPrefab;
     public ClipPlayer? clipPlayer;
 
+    // The loading of what the buttons need, which runs on while the cover lifts.
+    private Routine? menuPieces;
+
     protected override Mode OutMode => Mode.Out;
 
     public static Title? GetInstance() => Engine.Scenes.FindObjectOfType<Title>();
@@ -45,12 +48,20 @@ public sealed class Title : SceneController<Title.Mode>
         StartRoutine(LoadAssetCoroutine());
     }
 
+    /// <summary>
+    /// The loading chain, cut so that the title shows as soon as it can: what the first frame and the music need
+    /// (the loader, the settings, the mixer and the music player, the glyphs of the name and the buttons) comes
+    /// before the music starts and the cover lifts; what only the buttons need (the slot list and screenshots, the
+    /// touch feedback, the shared sounds, the term texts) is loaded while the cover lifts, and the buttons wait for
+    /// it (<see cref="TitleStartCoroutine"/>).
+    /// </summary>
     public IEnumerator<object?> LoadAssetCoroutine()
     {
-        yield return LoadSharedAssetsCoroutine(withSlots: true);
+        yield return LoadSoundPiecesCoroutine();
         // The name and the buttons appear as the cover lifts: their glyphs are made while it is still down.
         yield return GlyphWarmUp.SceneRoutine();
         yield return PlayTitleMusicCoroutine();
+        menuPieces = StartRoutine(LoadMenuPiecesCoroutine(withSlots: true));
         SetMode(Mode.In);
     }
 
@@ -59,7 +70,12 @@ public sealed class Title : SceneController<Title.Mode>
         switch (activeMode)
         {
             case Mode.In:
-                if (FadeInUpdate()) StartRoutine(TitleStartCoroutine());
+                // Started once: it may wait a few frames in this mode for the buttons' pieces.
+                if (FadeInUpdate() && modeState[1] == 0)
+                {
+                    modeState[1] = 1;
+                    StartRoutine(TitleStartCoroutine());
+                }
                 break;
             case Mode.Out:
                 OutUpdate();
@@ -73,8 +89,13 @@ public sealed class Title : SceneController<Title.Mode>
         if (nextScene != PuzzleSelect.SCENE_NAME) BGM.Stop();
     }
 
+    /// <summary>
+    /// The title animation, then the buttons. The animation waits for the pieces the buttons need, which have
+    /// loaded while the cover lifted unless the machine is very slow (or the cover was already clear).
+    /// </summary>
     public IEnumerator<object?> TitleStartCoroutine()
     {
+        if (menuPieces != null) yield return menuPieces;
         SetMode(Mode.Start);
         if (clipPlayer != null) yield return Tools.PlayAnimationAndWait(clipPlayer, MOVE_CLIP);
         SetMode(Mode.Main);

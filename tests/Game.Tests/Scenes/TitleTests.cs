@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core.Audio;
+using Game.Core.Effects;
 using Game.Core.Input;
 using Game.Core.Scene;
 using Game.Core.State;
@@ -42,6 +43,22 @@ public sealed class TitleTests : SceneFixture
         Assert.NotNull(GlobalStates.GetString("CANCEL"));
         Assert.True(title.clipPlayer!.IsPlaying(Title.MOVE_CLIP));
         Assert.True(Headless.RunUntil(() => title.activeMode == Title.Mode.Main));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void TheCoverStartsToLiftWithTheMusicWhileWhatOnlyTheButtonsNeedIsStillLoading()
+    {
+        Fade3.GetInstance().StartFadeOut(0f);
+        var title = Open<Title>(Title.SCENE_NAME, t => t.activeMode == Title.Mode.In && Fade3.GetInstance().isFade);
+        Assert.True(Fade3.GetInstance().alpha > 0f);
+        Assert.True(MusicPlaying);
+        Assert.Null(GlobalStates.GetString("CANCEL"));
+
+        Assert.True(Headless.RunUntil(() => title.activeMode == Title.Mode.Start));
+        Assert.NotNull(GlobalStates.GetString("CANCEL"));
+        Assert.NotNull(CommonSE.GetInstance());
+        Assert.True(GlobalStates.gameSlot.isLoaded || !File.Exists(SaveLoad2.GetFilePath(GlobalStates.SLOTHEADER_FILENAME)));
         Assert.Empty(Log.Errors);
     }
 

@@ -51,9 +51,9 @@ public sealed class SceneAssetManager : Component
     public static IEnumerator<object?> InitializeCoroutine()
     {
         if (isInitialized) yield break;
-        // Bundles are local folders named after the platform inside the read-only content folder.
+        // Bundles are local folders named after the platform inside the read-only content folder: pointing the
+        // loader at them is all its set-up, so it is done at once and the boot does not wait a frame for it.
         Bundles.Loader.Root = AppPaths.BundlePath;
-        yield return null;
         isInitialized = true;
     }
 

@@ -122,9 +122,11 @@ public class BootAndSceneTests : RuntimeFixture
     }
 
     [Fact]
-    public void Initialising_twice_returns_at_once()
+    public void Initialising_sets_the_loader_up_within_its_first_step_and_a_second_time_returns_at_once()
     {
-        Assert.True(RunToEnd(SceneAssetManager.InitializeCoroutine()));
+        SceneAssetManager.isInitialized = false;
+        Assert.False(SceneAssetManager.InitializeCoroutine().MoveNext());
+        Assert.True(SceneAssetManager.isInitialized);
         var again = SceneAssetManager.InitializeCoroutine();
         Assert.False(again.MoveNext());
         Assert.True(SceneAssetManager.isInitialized);
