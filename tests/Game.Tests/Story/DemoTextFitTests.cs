@@ -106,7 +106,7 @@ public class DemoTextFitTests : DialogueFixture
     /// The laid-out lines that hold a single character besides the punctuation that may not start a line, such as
     /// 「う。」 wrapped off the end of a sentence. A line that is a whole line of the source was meant to stand alone.
     /// </summary>
-    private static IEnumerable<string> Orphans(IReadOnlyList<string?> laidOut, IEnumerable<string> sourceLines)
+    internal static IEnumerable<string> Orphans(IReadOnlyList<string?> laidOut, IEnumerable<string> sourceLines)
     {
         var whole = new HashSet<string>(sourceLines.Select(p => p.Trim()));
         for (var i = 1; i < laidOut.Count; i++)
@@ -118,7 +118,7 @@ public class DemoTextFitTests : DialogueFixture
         }
     }
 
-    private static List<string?> LaidOut(Text area) =>
+    internal static List<string?> LaidOut(Text area) =>
         area.lines.Select(l => (string?)area.text.Substring(l.startCharIdx, Math.Min(l.length, area.text.Length - l.startCharIdx))).ToList();
 
     private static Text HelpTextArea() => Engine.Scenes.FindObjectOfType<MessageWindow>()!.messageText!.GetComponent<Text>()!;

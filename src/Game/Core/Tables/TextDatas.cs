@@ -109,7 +109,15 @@ public sealed class TextDatas
     /// <summary>The pieces of a text between page markers, empty pieces included.</summary>
     public static string[] SplitPages(string? text) => (text ?? "").Split(PAGE_MARKER);
 
-    /// <summary>The pages of a text, each a list of trimmed lines.</summary>
+    /// <summary>
+    /// The pages of a text, each a list of trimmed lines. A line keeps the ideographic spaces it starts with, since
+    /// they indent it on purpose (a clue's second line under its first, say); other spaces around a line go.
+    /// </summary>
     public static List<List<string>> SplitPageTexts(string? text) =>
-        SplitPages(text).Select(page => SplitText(page.Trim()).Select(l => l.Trim()).ToList()).ToList();
+        SplitPages(text).Select(page => SplitText(TrimKeepingIndent(page)).Select(TrimKeepingIndent).ToList()).ToList();
+
+    /// <summary>The text without spaces at its end, nor at its start up to its first ideographic space or character.</summary>
+    private static string TrimKeepingIndent(string text) => text.TrimEnd().TrimStart(LEADING_SPACES);
+
+    private static readonly char[] LEADING_SPACES = { ' ', '\t', '\r', '\n', '\u00A0' };
 }

@@ -93,6 +93,14 @@ public class TextDatasTests
         var three = TextDatas.SplitPageTexts("a\\n\\n\\nb");
         Assert.Equal(new[] { "", "b" }, three[1]);
     }
+
+    [Fact]
+    public void A_line_keeps_the_ideographic_spaces_that_indent_it()
+    {
+        var pages = TextDatas.SplitPageTexts("五　先住民が語りつぐ、\\n　　夢の時代の神話 \\n　\\n\\n　次のページ");
+        Assert.Equal(new[] { "五　先住民が語りつぐ、", "　　夢の時代の神話", "" }, pages[0]);
+        Assert.Equal(new[] { "　次のページ" }, pages[1]);
+    }
 }
 
 public class LocalizedStringTests : IDisposable

@@ -66,6 +66,24 @@ public class JournalWindowTests : PanelFixture
     }
 
     [Fact]
+    public void No_journal_description_wraps_a_single_character_onto_a_line_of_its_own()
+    {
+        OpenBook();
+        var area = Page.contentTextRight!;
+        var labels = TextLines.Split(Story.journalLocalizeDatas.labelDatas!.text).Where(l => l.EndsWith("_text")).ToList();
+        Assert.NotEmpty(labels);
+        var orphans = new List<string>();
+        foreach (var label in labels)
+        {
+            var text = Text(label);
+            Page.SetContent("", text, null);
+            orphans.AddRange(Game.Tests.Story.DemoTextFitTests.Orphans(Game.Tests.Story.DemoTextFitTests.LaidOut(area), text.Split('\n'))
+                .Select(line => $"{label}: 「{line}」"));
+        }
+        Assert.True(orphans.Count == 0, string.Join("\n", orphans));
+    }
+
+    [Fact]
     public void Entries_follow_the_table_s_order_not_the_order_they_were_gained_and_show_their_pictures_and_texts()
     {
         OpenBook(() =>
