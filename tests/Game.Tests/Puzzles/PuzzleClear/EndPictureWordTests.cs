@@ -4,6 +4,7 @@ using Game.Puzzles.Framework;
 using Xunit;
 using ClearEffectTemplate = global::Content.Puzzles.ClearEffectTemplate;
 using PhotoTemplate = global::Content.Puzzles.Puzzle5_1_reTemplate;
+using RouteTemplate = global::Content.Puzzles.Puzzle5_2Template;
 using SearchTemplate = global::Content.Puzzles.Puzzle5_6_aTemplate;
 
 namespace Game.Tests.Puzzles.PuzzleClear;
@@ -27,17 +28,19 @@ public class EndPictureWordTests : RuntimeFixture
         return sprite!.texture;
     }
 
-    // Each end picture with a word, with the top left corner where its screen lays it.
-    public static readonly TheoryData<string, string, float, float> EndPictures = new()
+    // Each end picture with a word, the top left corner where its screen lays it, and the width of the frame drawn
+    // round its edge, which is no letter.
+    public static readonly TheoryData<string, string, float, float, int> EndPictures = new()
     {
-        { SearchTemplate.BUNDLE, SearchTemplate.END_PICTURE, SearchTemplate.WindowRect.x, SearchTemplate.WindowRect.y },
-        { PhotoTemplate.BUNDLE, PhotoTemplate.END_PICTURE, PhotoTemplate.Table.x, PhotoTemplate.Table.y },
+        { SearchTemplate.BUNDLE, SearchTemplate.END_PICTURE, SearchTemplate.WindowRect.x, SearchTemplate.WindowRect.y, 0 },
+        { PhotoTemplate.BUNDLE, PhotoTemplate.END_PICTURE, PhotoTemplate.Table.x, PhotoTemplate.Table.y, 0 },
+        { RouteTemplate.BUNDLE, RouteTemplate.PhaseEndPicture(Game.Puzzles.Puzzle5_2.Puzzle5_2.PHASE_MAX - 1), RouteTemplate.PhaseEndRect.x, RouteTemplate.PhaseEndRect.y, 6 },
     };
 
     [Theory]
     [MemberData(nameof(EndPictures))]
     public void The_end_picture_s_word_stays_clear_of_the_clear_effect_s_word_over_the_screen_s_middle(
-        string bundle, string name, float left, float top)
+        string bundle, string name, float left, float top, int frame)
     {
         var end = Picture(bundle, name);
         var word = Picture(PuzzleBase.CLEAR_EFFECT_BUNDLE, ClearEffectTemplate.PICTURE);
@@ -47,8 +50,8 @@ public class EndPictureWordTests : RuntimeFixture
         var cx = GlobalStates.VIRTUAL_SCREEN_WIDTH / 2f - left;
         var cy = GlobalStates.VIRTUAL_SCREEN_HEIGHT / 2f - top;
         var letters = 0;
-        for (var y = 0; y < end.Height; y++)
-            for (var x = 0; x < end.Width; x++)
+        for (var y = frame; y < end.Height - frame; y++)
+            for (var x = frame; x < end.Width - frame; x++)
             {
                 var p = end.GetPixel(x, end.Height - 1 - y);
                 if (p.r > 0.6f) continue; // the light ground; the word is drawn dark on it
