@@ -55,6 +55,7 @@ public static class Chapter4Pictures
         Put(Bell(220, 250, (170, 140, 70), false, false), "d4-1", "d4-a-bell-02");
         Put(Bell(220, 250, (170, 140, 70), true, true), "d4-1", "d4-a-bell-02b");
         Put(RustyBell(glyphs), "d4-1", "d4-a-bell-03");
+        Put(FreedBell(), "d4-1", "d4-a-bell-03b");
         Put(Rose(200, 90, false), "d4-1", "d4-a-rose-01");
         Put(Shadow(130, 230, true), "d4-1", "d4-a-keeper-01");
         Put(Chest(glyphs, false), "d4-1", "d4-a-chest-01");
@@ -314,6 +315,9 @@ public static class Chapter4Pictures
         c.FillCircle(85, 8, 6, (110, 50, 30, 255));
         return c;
     }
+
+    /// <summary>The right bell once the hammer has knocked the rust off its wheel: the rusty bell without its rust.</summary>
+    private static Canvas FreedBell() => Bell(170, 200, (150, 110, 70), true, false);
 
     /// <summary>The collection's three bells in a row on one beam, the middle one with its roped tongue.</summary>
     private static Canvas BellRow(Glyphs? glyphs)

@@ -30,6 +30,7 @@ public static class Chapter5Pictures
             Put(bundle, prefix + "hall" + suffix, Stage("夜の広間", (60, 50, 70), (30, 25, 35), glyphs, OpenClockHall));
             Put(bundle, prefix + "gears" + suffix, Gears(glyphs));
             Put(bundle, prefix + "pendulum" + suffix, Pendulum(glyphs));
+            if (bundle == "s5-1") Put(bundle, "s5-1-pendulum-02", TiedPendulum(glyphs));
             Put(bundle, prefix + "photos" + suffix, PhotoBox(glyphs));
         }
 
@@ -250,6 +251,23 @@ public static class Chapter5Pictures
         c.FillRect(67, 130, 6, 100, Iron);
         for (var y = 0; y < 230; y += 14)
             if (y < 100 || y > 130) Ring(c, 70, y + 7, 7, 3, Iron);
+        c.FillCircle(70, 270, 55, Brass);
+        c.FillCircle(70, 270, 40, DarkBrass);
+        return c;
+    }
+
+    /// <summary>The pendulum once the white ribbon has tied its chain: rod and chain whole, a white bow at the join.</summary>
+    private static Canvas TiedPendulum(Glyphs? glyphs)
+    {
+        var c = new Canvas(140, 340);
+        c.FillRect(67, 0, 6, 230, Iron);
+        for (var y = 0; y < 230; y += 14) Ring(c, 70, y + 7, 7, 3, Iron);
+        var ribbon = ((byte)245, (byte)245, (byte)240, (byte)255);
+        c.FillCircle(52, 114, 13, ribbon);
+        c.FillCircle(88, 114, 13, ribbon);
+        Line(c, 66, 118, 50, 146, 6, ribbon);
+        Line(c, 74, 118, 90, 146, 6, ribbon);
+        c.FillCircle(70, 115, 8, ribbon);
         c.FillCircle(70, 270, 55, Brass);
         c.FillCircle(70, 270, 40, DarkBrass);
         return c;

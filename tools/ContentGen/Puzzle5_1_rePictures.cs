@@ -58,7 +58,8 @@ public static class Puzzle5_1_rePictures
     {
         var c = new Canvas(900, 500);
         c.VerticalGradient((245, 235, 210), (215, 195, 160));
-        Centred(c, glyphs, "思い出がそろった", 450, 250, 56, (110, 80, 50));
+        // The word sits above the middle, where the clear effect's word pops up a moment later.
+        Centred(c, glyphs, "思い出がそろった", 450, 120, 56, (110, 80, 50));
         return c;
     }
 

@@ -42,7 +42,9 @@ public static class Puzzle5_2Pictures
             var c = new Canvas(290, 290);
             c.VerticalGradient((250, 240, 215), (225, 205, 165));
             Outline(c, 0, 0, 290, 290, 6, (150, 110, 70, 255));
-            Centred(c, glyphs, phase == 0 ? "道がつながった" : "たどりついた！", 145, 145, 32, (110, 80, 50));
+            // The word stands in the panel's upper part: the last panel still shows while the clear effect's word pops
+            // up over the screen's middle, which reaches into the panel's lower part.
+            Centred(c, glyphs, phase == 0 ? "道がつながった" : "たどりついた！", 145, 40, 32, (110, 80, 50));
             Put(c, $"puzzle5_2-phaseend{phase}");
         }
     }

@@ -37,6 +37,9 @@ public static class Puzzle5_2Template
 
     public static string PhaseEndPicture(int phase) => $"puzzle5_2-phaseend{phase}";
 
+    /// <summary>Where each phase's end picture lies, right of the board; the last one still shows under the clear effect.</summary>
+    public static readonly Rect PhaseEndRect = new(700, 150, 290, 290);
+
     public static void Register() => Templates.Register(BUNDLE, NAME, _ => Build());
 
     private static SceneObject Build()
@@ -72,7 +75,7 @@ public static class Puzzle5_2Template
         for (var phase = 0; phase < Screen.PHASE_MAX; phase++)
         {
             // Hidden until its phase is cleared.
-            var graph = FadingPicture(Box("PhaseEndGraph" + phase, root, 700, 150, 290, 290), Picture(BUNDLE, PhaseEndPicture(phase)));
+            var graph = FadingPicture(Box("PhaseEndGraph" + phase, root, PhaseEndRect.x, PhaseEndRect.y, PhaseEndRect.width, PhaseEndRect.height), Picture(BUNDLE, PhaseEndPicture(phase)));
             graph.GetComponent<CanvasGroup>()!.alpha = 0f;
             screen.phaseEndGraphs.Add(graph);
         }

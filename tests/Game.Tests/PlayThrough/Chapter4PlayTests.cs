@@ -61,4 +61,18 @@ public class Chapter4PlayTests : StoryFixture
         Assert.Equal(1, States.GetFlag("d4-a_chest_open"));
         Assert.Empty(Log.Errors);
     }
+
+    // What a text says happened to a thing is drawn: the rust knocked off the right bell's wheel.
+    [Fact]
+    public void The_right_bell_is_drawn_free_of_its_rust_once_the_hammer_has_knocked_it_off()
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "d4-a");
+        var player = new StoryPlayer(Headless);
+        Assert.True(player.PlayUntil(() => States.GetFlag("d4-a_freed") == 1
+            && StoryController.GetInstance() is { activeMode: StoryController.Mode.Search }, 100_000), "d4-a never freed the right bell");
+        var data = StoryController.GetInstance()!.GetDispObj("bell3")?.dispObjData;
+        Assert.Equal("d4-a-bell-03b.png", data?.file);
+        Assert.Equal(770, data?.x);
+        Assert.Empty(Log.Errors);
+    }
 }

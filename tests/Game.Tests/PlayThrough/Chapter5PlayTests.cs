@@ -82,4 +82,19 @@ public class Chapter5PlayTests : StoryFixture
         Assert.Equal(new[] { endType }, endTypes);
         Assert.Empty(Log.Errors);
     }
+
+    // What a text says happened to a thing is drawn: the pendulum's broken chain tied whole with the white ribbon.
+    [Fact]
+    public void The_pendulum_tied_with_the_ribbon_is_drawn_with_its_chain_whole_while_the_gears_still_wait()
+    {
+        StoryPlayer.OpenAsDebugMenu(Headless, "s5-1");
+        var player = new StoryPlayer(Headless);
+        player.StepsFor["s5-1"] = [new Step.Choose(1), new Step.Drag(25, "pendulum")];
+        Assert.True(player.PlayUntil(() => States.GetFlag("s5-1_pendulum") == 1
+            && StoryController.GetInstance() is { activeMode: StoryController.Mode.Search }, 100_000), "s5-1 never tied the pendulum");
+        var data = StoryController.GetInstance()!.GetDispObj("pendulum")?.dispObjData;
+        Assert.Equal("s5-1-pendulum-02.png", data?.file);
+        Assert.Equal(500, data?.x);
+        Assert.Empty(Log.Errors);
+    }
 }
