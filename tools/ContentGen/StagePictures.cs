@@ -72,7 +72,7 @@ public static class StagePictures
     private static Canvas Veil()
     {
         const int w = 284, h = 160;
-        const int nameW = 100, nameH = 18, soft = 8;
+        const float nameW = 100, nameH = 18, soft = 0.5f;
         var c = new Canvas(w, h);
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
@@ -80,8 +80,13 @@ public static class StagePictures
                 var dx = (x - w / 2f) / (w / 2f);
                 var dy = (y - h / 2f) / (h / 2f);
                 var d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                var past = MathF.Max(x - nameW, y - nameH);
-                var edge = Math.Clamp(past / soft, 0f, 1f);
+                // The name's corner is clear as far as the plate reaches and thickens again along a rounded,
+                // widening edge, so the clearing reads as light around the name rather than as a cut-out box.
+                var qx = x / nameW;
+                var qy = y / nameH;
+                var q = MathF.Sqrt(MathF.Sqrt(qx * qx * qx * qx + qy * qy * qy * qy));
+                var t = Math.Clamp((q - 1f) / soft, 0f, 1f);
+                var edge = t * t * (3f - 2f * t);
                 c.Set(x, y, (120, 70, 170, (byte)(40 + 170 * d * d * edge)));
             }
         return c;
