@@ -119,23 +119,23 @@ public sealed class GameSlotScreenshot
     // beside the new save. Either way the earlier file is kept aside. May run on a worker thread.
     private static void WriteOrRemove(string fileName, byte[] file)
     {
-        if (SaveLoad2.TryWrite(fileName, file)) return;
-        try { AtomicFile.Delete(SaveLoad2.GetFilePath(fileName)); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"GameSlotScreenshot: the earlier {fileName} could not be removed: {ex.Message}");
-        }
+        if (!SaveLoad2.TryWrite(fileName, file)) RemoveEarlier(fileName);
     }
 
     // No picture could be taken for the save under way: it goes without one, the earlier one kept aside.
     private void Discard(int slot)
     {
         screenshots[slot] = null;
-        if (!before[slot].Kept) return;
-        try { AtomicFile.Delete(SaveLoad2.GetFilePath(GlobalStates.GetScreenshotFileName(slot))); }
+        if (before[slot].Kept) RemoveEarlier(GlobalStates.GetScreenshotFileName(slot));
+    }
+
+    // Removes the earlier save's picture file, whose state is kept aside; a failure costs one error line.
+    private static void RemoveEarlier(string fileName)
+    {
+        try { AtomicFile.Delete(SaveLoad2.GetFilePath(fileName)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"GameSlotScreenshot: the earlier picture of slot {slot} could not be removed: {ex.Message}");
+            Log.Error($"GameSlotScreenshot: the earlier {fileName} could not be removed: {ex.Message}");
         }
     }
 
